@@ -1,0 +1,9 @@
+namespace Vesperine.Commerce;
+
+/// <summary>How a video ended.</summary>
+public enum AdsResult
+{
+    success,
+    fail,
+    cancelled,
+}
