@@ -1,0 +1,29 @@
+using System.ComponentModel;
+using System.ComponentModel.DataAnnotations;
+
+namespace Vesperine.Backend;
+
+/// <summary>Everything about the backend that can be set from outside.</summary>
+public sealed class BackendSettings
+{
+    private const long CenturyInSeconds = 100L * 365 * 24 * 60 * 60;
+
+    [Description("The persistent data folder. The backend keeps its data in server/ there.")]
+    [Required]
+    public string DataDir { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vesperine");
+
+    [Description("Where the backend listens; port 0 takes a free one. Signatures are checksums, not authentication.")]
+    [Required, RegularExpression(@"(?i)http://[^/;\s]+:\d{1,5}/?(;http://[^/;\s]+:\d{1,5}/?)*", ErrorMessage = "expected http://host:port.")]
+    public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    [Description("Shifts the server's clock, to reach the ends of timers.")]
+    [Range(-CenturyInSeconds / 2, CenturyInSeconds)]
+    public long ClockOffsetSeconds { get; set; }
+
+    public KeySettings Keys { get; set; } = new();
+
+    /// <summary>The folder that holds the database and whatever else a service stores.</summary>
+    public string ServerDir => Path.Combine(DataDir, "server");
+}
