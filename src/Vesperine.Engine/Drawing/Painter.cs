@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Vesperine.Engine;
+
+/// <summary>What a graphic draws with: the canvas in its node's space, the inherited opacity, and the raster cache.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunken = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly RasterCache rasters = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private Matrix3x2 matrix;
+    private float pixelScale;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The product of the alphas from the root down.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>Pixels to a unit for rasterising. It moves in large steps, so a scale tween reuses one raster.</summary>
+    public float RasterScale { get; private set; }
+
+    private float Magnification => MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
+
+    public void Fill(Rect rect, Color color)
+    {
+        paint.ColorFilter = null;
+        paint.Color = color.WithAlpha(color.A * Alpha);
+        Canvas.DrawRect(rect, paint);
+    }
+
+    public void Draw(Sprite sprite, Rect rect, Color tint)
+    {
+        if (sprite.Texture is null)
+        {
+            Draw(rasters.Get(sprite, rect.Size, RasterScale), rect, tint);
+        }
+        else if (!sprite.Texture.IsDisposed)
+        {
+            Draw(sprite.Texture.Image, rect, tint, sprite.Texture.MipMapBias);
+        }
+    }
+
+    /// <summary>Stretches the middle of a sprite and keeps its border at the natural size.</summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Insets border, Color tint)
+    {
+        var image = sprite.Texture?.Image ?? rasters.Get(sprite, sprite.Size, RasterScale);
+        var scale = image.Width / sprite.Size.X;
+        var middle = new SKRect(
+            border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
+        SetTint(tint);
+        Canvas.Save();
+        Canvas.Scale(1 / scale);
+        Canvas.DrawImageNinePatch(
+            image, SKRectI.Round(middle), new Rect(rect.Position * scale, rect.Size * scale), SKFilterMode.Linear, paint);
+        Canvas.Restore();
+    }
+
+    public void Draw(SKImage image, Rect rect, Color tint, float mipMapBias = 0)
+    {
+        SetTint(tint);
+        var shown = rect.Width * Magnification / image.Width;
+        Canvas.DrawImage(image, SnapToPixels(rect, image), shown < 0.6f * MathF.Pow(2, mipMapBias) ? Shrunken : Smooth, paint);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        rasters.Dispose();
+        ClearTints();
+    }
+
+    internal void BeginFrame(SKCanvas canvas, float scale)
+    {
+        (Canvas, pixelScale) = (canvas, scale);
+        rasters.DropUnused();
+    }
+
+    internal void MoveTo(in Matrix3x2 toPixels, float alpha, float zoom)
+    {
+        (matrix, Alpha) = (toPixels, alpha);
+        Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        RasterScale = pixelScale * zoom;
+        if (Magnification > RasterScale * 1.3f)
+        {
+            RasterScale *= 2;
+        }
+    }
+
+    // A raster shown at its own size is sharp only when it lies on whole pixels.
+    private Rect SnapToPixels(Rect rect, SKImage image)
+    {
+        if (matrix.M12 != 0 || matrix.M21 != 0 || matrix.M11 != pixelScale || matrix.M22 != pixelScale
+            || MathF.Abs(rect.Width * pixelScale - image.Width) > 1 || MathF.Abs(rect.Height * pixelScale - image.Height) > 1)
+        {
+            return rect;
+        }
+
+        var corner = Vector2.Round(Vector2.Transform(rect.Position, matrix));
+        return new Rect((corner - matrix.Translation) / pixelScale, new Vector2(image.Width, image.Height) / pixelScale);
+    }
+
+    private void SetTint(Color tint)
+    {
+        paint.Color = Color.White.WithAlpha(tint.A * Alpha);
+        SKColor opaque = tint.WithAlpha(1);
+        SKColorFilter? filter = null;
+        if (opaque != SKColors.White && !tints.TryGetValue(opaque, out filter))
+        {
+            if (tints.Count >= 256)
+            {
+                ClearTints();
+            }
+
+            tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        }
+
+        paint.ColorFilter = filter;
+    }
+
+    private void ClearTints()
+    {
+        foreach (var filter in tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        tints.Clear();
+    }
+}

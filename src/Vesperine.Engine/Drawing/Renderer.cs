@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Vesperine.Engine;
+
+/// <summary>Draws the scene tree, back to front, leaving out what lies off the screen.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private static readonly SKColor Background = new(0x1F, 0x3C, 0x4A);
+
+    private readonly Painter painter = new();
+    private readonly SKRoundRect clip = new();
+    private float zoom;
+
+    public void Draw(SKCanvas canvas, Stage stage)
+    {
+        canvas.Clear(Background);
+        painter.BeginFrame(canvas, stage.PixelScale);
+        canvas.Save();
+        foreach (var root in stage.RootsInDrawOrder())
+        {
+            zoom = root.Camera?.Matrix.M11 ?? 1;
+            Draw(root, Matrix3x2.CreateScale(stage.PixelScale), 1, new Rect(Vector2.Zero, stage.PixelSize));
+        }
+
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        clip.Dispose();
+    }
+
+    private void Draw(Node node, Matrix3x2 matrix, float alpha, Rect visible)
+    {
+        alpha *= Math.Clamp(node.Alpha, 0, 1);
+        if (!node.Active || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        {
+            return;
+        }
+
+        matrix = node.LocalMatrix * matrix;
+        var rect = new Rect(Vector2.Zero, node.ArrangedSize);
+        var bounds = rect.Transformed(matrix);
+        var isVisible = rect is { Width: > 0, Height: > 0 } && bounds.Overlaps(visible);
+        for (var i = 0; isVisible && i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true } graphic)
+            {
+                painter.MoveTo(matrix, alpha, zoom);
+
+                // A graphic that can't be drawn would fail again on every frame.
+                graphic.Enabled = Guard.Run((graphic, painter, rect), static it => it.graphic.Draw(it.painter, it.rect.Size));
+            }
+        }
+
+        if (!node.Clips)
+        {
+            DrawChildren(node, matrix, alpha, visible);
+        }
+        else if (isVisible)
+        {
+            painter.Canvas.Save();
+            painter.MoveTo(matrix, alpha, zoom);
+            clip.SetRect(rect, node.ClipRadius, node.ClipRadius);
+            painter.Canvas.ClipRoundRect(clip, antialias: node.ClipRadius > 0);
+            DrawChildren(node, matrix, alpha, bounds);
+            painter.Canvas.Restore();
+        }
+    }
+
+    private void DrawChildren(Node node, Matrix3x2 matrix, float alpha, Rect visible)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            Draw(node.Children[i], matrix, alpha, visible);
+        }
+    }
+}

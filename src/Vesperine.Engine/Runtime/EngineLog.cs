@@ -1,0 +1,33 @@
+namespace Vesperine.Engine;
+
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The one log of the process. Hosts listen to it. Safe from any thread.</summary>
+public static class EngineLog
+{
+    public static event Action<Severity, string>? Written;
+
+    public static void Info(string message) => Write(Severity.Info, message);
+
+    public static void Warn(string message) => Write(Severity.Warning, message);
+
+    public static void Error(string message) => Write(Severity.Error, message);
+
+    /// <summary>Logs an exception that nobody handled, and reports it.</summary>
+    public static void Exception(Exception error)
+    {
+        Error(error.ToString());
+        CrashReports.Report(error);
+    }
+
+    public static void Write(Severity severity, string message)
+    {
+        CrashReports.Remember(message);
+        Written?.Invoke(severity, message);
+    }
+}

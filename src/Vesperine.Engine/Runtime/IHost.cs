@@ -1,0 +1,14 @@
+namespace Vesperine.Engine;
+
+/// <summary>What a stage needs from the window, or from whatever stands in for one.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    bool FullScreen { get; set; }
+
+    /// <summary>Whether the address was handed over to something that can open it.</summary>
+    bool OpenUrl(string url);
+
+    void Quit();
+}

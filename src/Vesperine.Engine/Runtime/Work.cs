@@ -1,0 +1,15 @@
+namespace Vesperine.Engine;
+
+/// <summary>Work away from the main thread that completes on it, on a later frame.</summary>
+public static class Work
+{
+    /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
+    public static void Post(Action action) => Stage.Current.Inbox.Post(action);
+
+    /// <summary>Without <paramref name="onError"/>, a failure is logged.</summary>
+    public static void Run<T>(Func<T> work, Action<T> onDone, Action<Exception>? onError = null) =>
+        RunAsync(() => Task.FromResult(work()), onDone, onError);
+
+    public static void RunAsync<T>(Func<Task<T>> work, Action<T> onDone, Action<Exception>? onError = null) =>
+        Stage.Current.Inbox.Track(Task.Run(work), onDone, onError ?? EngineLog.Exception);
+}
