@@ -1,0 +1,4 @@
+namespace Vesperine.Framework;
+
+/// <summary>The player's Facebook picture has arrived.</summary>
+public sealed record FacebookPictureLoadedEvent : UIEvent;

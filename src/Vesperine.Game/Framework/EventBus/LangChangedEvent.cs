@@ -1,0 +1,4 @@
+namespace Vesperine.Framework;
+
+/// <summary>The player has picked another language.</summary>
+public sealed record LangChangedEvent : UIEvent;

@@ -1,0 +1,38 @@
+namespace Vesperine.Framework;
+
+/// <summary>The effect clips of the game.</summary>
+public enum SoundEffect
+{
+    avatarMoving,
+    bankOpened,
+    buttonClick,
+    buttonClickDisabled,
+    coinsBuy,
+    collectionsNewItem,
+    fireworks,
+    gameDiffFail,
+    gameDiffFound,
+    gameEnemyFoundDiff,
+    gameEnemyFoundItem,
+    gameHint,
+    gameLevelFail,
+    gameLevelResults,
+    gameLevelWin,
+    gameNextPicture,
+    gameReward,
+    gameRoundFinished,
+    gameRoundMoveEnemy,
+    gameRoundMovePlayer,
+    gameRoundScoreChanges,
+    gameStarAdded,
+    gameStarsChanges1,
+    gameStarsChanges2,
+    gameStarsChanges3,
+    gameStartCountdown,
+    gameWarning,
+    wheelOfFortuneSpin,
+    tournamentPlayerKickOut,
+    windowClosed,
+    windowOpened,
+    rank,
+}
