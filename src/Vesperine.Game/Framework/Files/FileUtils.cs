@@ -46,6 +46,14 @@ public static class FileUtils
         }
     }
 
+    /// <summary>Moves a damaged file to a name that is still free, so that the next write can't destroy it. Returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        File.Move(path, target);
+        return Path.GetFileName(target);
+    }
+
     public static bool IsDiskFullError(Exception? e) =>
         e is FileNotFoundException or IOException { HResult: NoSpaceLeftUnix or HandleDiskFullWindows or DiskFullWindows }
         || (e is IOException && e.Message.Contains("Disk full"));
