@@ -7,7 +7,7 @@ public sealed class DotNetRandom(int seed) : IRandom
     private uint cycle;
 
     /// <summary>The shared generator. Its seed comes from the engine, so that a seeded run repeats itself.</summary>
-    public static DotNetRandom instance => field ??= new DotNetRandom(Shim.Range(0, int.MaxValue));
+    public static DotNetRandom instance => field ??= new DotNetRandom(Rng.Range(0, int.MaxValue));
 
     public uint GetSeed() => (uint)seed;
 

@@ -3,15 +3,13 @@ namespace Vesperine.Framework;
 /// <summary>The random choices that the game makes.</summary>
 public static class RandomUtils
 {
-    private static readonly Log log = Log.create(nameof(RandomUtils));
-
     public static T GetRandomElementFromList<T>(IRandom random, IReadOnlyList<T> list) => list[random.NextRange(0, list.Count)];
 
     public static void Shuffle<T>(this IList<T> list)
     {
         for (var i = 0; i < list.Count - 1; i++)
         {
-            var k = Shim.Range(i, list.Count);
+            var k = Rng.Range(i, list.Count);
             (list[i], list[k]) = (list[k], list[i]);
         }
     }
@@ -55,7 +53,7 @@ public static class RandomUtils
     {
         if (min > max)
         {
-            log.error($"Random From Range: invalid arguments: min > max! Max: {max} Min: {min}");
+            EngineLog.Error($"Random From Range: invalid arguments: min > max! Max: {max} Min: {min}");
             return 0;
         }
 

@@ -5,7 +5,9 @@ public static class ServerTime
 {
     private static long offset;
 
-    private static long deviceMillis => Shim.UtcNow.ToUnixTimeMilliseconds();
+    private static DateTimeOffset deviceNow => new(Time.UtcNow, TimeSpan.Zero);
+
+    private static long deviceMillis => deviceNow.ToUnixTimeMilliseconds();
 
     public static void SetTime(long timeMillis) => offset = timeMillis - deviceMillis;
 
@@ -23,5 +25,5 @@ public static class ServerTime
 
     public static long GetTimeUnixSeconds() => GetTimeUnixMillis() / 1000;
 
-    public static DateTimeOffset GetUtcNow() => Shim.UtcNow + TimeSpan.FromMilliseconds(offset);
+    public static DateTimeOffset GetUtcNow() => deviceNow + TimeSpan.FromMilliseconds(offset);
 }

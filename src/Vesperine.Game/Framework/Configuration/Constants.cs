@@ -38,6 +38,7 @@ public static class Constants
     public const int advertising_MinLevel = 18;
 
     public const float fixedDeltaTime = 0.03f;
+    public const string applicationId = "com.morvale.vesperine";
     public const string statAppId = "vq";
     public const string tesselAppId = "vq";
     public const string localUserIdFileName = "LocalUserId";

@@ -4,5 +4,5 @@ namespace Vesperine.Framework;
 public static class DataFolder
 {
     /// <summary>The full path of a file in the folder. A leading slash, as in "/use-zero-player", does not root it.</summary>
-    public static string PathOf(string relativePath) => Path.Join(Shim.DataPath, relativePath.TrimStart('/'));
+    public static string PathOf(string relativePath) => Path.Join(Device.DataFolder, relativePath.TrimStart('/'));
 }

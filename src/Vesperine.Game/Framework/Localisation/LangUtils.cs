@@ -17,7 +17,7 @@ public static class LangUtils
         _ => Lang.en,
     };
 
-    public static Lang GetSystemLanguage() => LangFromSystemLanguage(Shim.SystemLanguage);
+    public static Lang GetSystemLanguage() => LangFromSystemLanguage(Device.SystemLanguage);
 
     public static CultureInfo CultureInfoFromLang(Lang lang)
     {

@@ -36,7 +36,7 @@ public static class NLS
     {
         currentLang = lang;
         log.info($"Language changed to: {lang}");
-        data = TextTable.Read(Shim.LoadText(csvFilePath), lang, csvFilePath);
+        data = TextTable.Read(Resources.Text(csvFilePath), lang, csvFilePath);
         CultureInfo.CurrentCulture = LangUtils.CultureInfoFromLang(lang);
         return data;
     }

@@ -7,4 +7,6 @@ public static class IOUtils
     public static void SyncFs()
     {
     }
+
+    public static void CopyToClipboard(string text) => Device.Clipboard = text;
 }

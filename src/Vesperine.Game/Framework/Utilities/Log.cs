@@ -11,11 +11,11 @@ public sealed class Log
 
     public static Log create<T>() => new(typeof(T).Name);
 
-    public void info(string message) => Console.WriteLine($"{facility}: {message}");
+    public void info(string message) => EngineLog.Info($"{facility}: {message}");
 
-    public void warn(string message) => info(message);
+    public void warn(string message) => EngineLog.Warn($"{facility}: {message}");
 
-    public void error(string message) => info(message);
+    public void error(string message) => EngineLog.Error($"{facility}: {message}");
 
     public void info(string message, Exception? e) => info($"{message} {e}");
 

@@ -36,5 +36,33 @@ public static class Requirements
     public static void FalseOrFail([DoesNotReturnIf(true)] bool condition, Func<string> failMessageFn) =>
         Require(!condition, failMessageFn);
 
-    private static bool IsMissing([NotNullWhen(false)] object? value) => value == null;
+    public static T SoftRequireNotNull<T>(T value, string nullFailMessage, object? context)
+    {
+        if (IsMissing(value))
+        {
+            EngineLog.Warn($"{nullFailMessage} Path: {GetObjectPath(context)}");
+        }
+
+        return value;
+    }
+
+    public static IEnumerable<T>? SoftRequireNotNulls<T>(IEnumerable<T>? collection, string propertyName, object? context)
+    {
+        if (collection == null)
+        {
+            EngineLog.Warn($"Collection {propertyName} is null, path: {GetObjectPath(context)}");
+            return null;
+        }
+
+        foreach (var (index, _) in collection.Index().Where(element => IsMissing(element.Item)))
+        {
+            EngineLog.Warn($"Element {propertyName}[{index}] is null, path: {GetObjectPath(context)}");
+        }
+
+        return collection;
+    }
+
+    public static string GetObjectPath(object? context) => context is IHasNode owner ? owner.GetObjectPathNavStyle() : "<null>";
+
+    private static bool IsMissing([NotNullWhen(false)] object? value) => value is null or IHasNode { IsDestroyed: true };
 }

@@ -6,7 +6,7 @@ namespace Vesperine.Framework;
 /// </summary>
 public sealed class Track(double seconds, bool loops = false)
 {
-    public const int SampleRate = 44_100;
+    public const int SampleRate = AudioClip.SampleRate;
     public const int Channels = 2;
 
     /// <summary>Leaves room for an effect and the music to sound together.</summary>
