@@ -1,0 +1,31 @@
+using Vesperine.Commerce;
+
+namespace Vesperine.AppCore;
+
+/// <summary>The player's nick and the number of their built-in avatar.</summary>
+public sealed class PlayerSocial(SocialDto? dto)
+{
+    private const int LastEmbeddedAvatar = 4;
+
+    public string? nick = dto?.nick;
+    public int? avatarEmbedded =
+        dto?.avatarEmbedded > LastEmbeddedAvatar ? PlayerInfoManager.GetRandomEmbeddedAvatar() : dto?.avatarEmbedded;
+
+    public bool IsEmpty() => string.IsNullOrEmpty(nick) && avatarEmbedded is null;
+
+    public SocialDto ToDto() => new() { nick = nick, avatarEmbedded = avatarEmbedded };
+
+    public void SetAvatarEmbedded(int value) => avatarEmbedded = value;
+
+    public void Clear()
+    {
+        nick = null;
+        avatarEmbedded = null;
+    }
+}
+
+public sealed class SocialDto
+{
+    public string? nick;
+    public int? avatarEmbedded;
+}
