@@ -51,7 +51,7 @@ public sealed class PlayerProgressLevels
     public List<ProgressLevelDto> ToDto()
     {
         ShrinkLevels();
-        return [.. levels.Select((level, index) => new ProgressLevelDto(IdxToLevel(index), level.stars))];
+        return [.. levels.Select((level, index) => new ProgressLevelDto { id = IdxToLevel(index), stars = level.stars })];
     }
 
     private void KeepFirst(int count) => levels.RemoveRange(count, levels.Count - count);
@@ -62,8 +62,8 @@ public sealed class PlayerProgressLevels
     }
 }
 
-public sealed class ProgressLevelDto(int id, int stars)
+public record struct ProgressLevelDto
 {
-    public int id = id;
-    public int stars = stars;
+    public int id;
+    public int stars;
 }

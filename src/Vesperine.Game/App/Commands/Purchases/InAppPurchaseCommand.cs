@@ -1,0 +1,182 @@
+using Vesperine.Analytics;
+using Vesperine.Commerce;
+using Vesperine.Events;
+
+namespace Vesperine.AppCore;
+
+/// <summary>Pays out a completed store purchase, reports it, and hands its receipt over for validation.</summary>
+public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
+{
+    private static readonly Log log = Log.create<InAppPurchaseCommand>();
+
+    private string productId => sp.inAppProductId;
+
+    public override void Execute(App app)
+    {
+        var player = app.player;
+        if (Platform.isIos && !IsNewTransaction(player))
+        {
+            return;
+        }
+
+        var purchaseId = GeneratePurchaseId();
+        var product = InAppProducts.productMap[productId];
+        JsAnalytics.TrackPurchase(sp);
+
+        List<Reward>? rewards = null;
+        IncymoBundleIapDto? bundle = null;
+        InAppDelayedDto? delayedDto = null;
+        if (InAppProducts.incymoProductMap.ContainsKey(productId))
+        {
+            bundle = app.incymo.OnPaySuccess(sp, purchaseId, product);
+        }
+        else if (product.delayed)
+        {
+            delayedDto = ToDelayed(purchaseId);
+            player.inAppProducts.delayed.Add(delayedDto);
+        }
+        else
+        {
+            rewards = PayOut(app, product);
+        }
+
+        // Every store delivers a transaction again until it is confirmed; this list tells the repeat from a new purchase.
+        Logger.Info("Saving applied transaction " + sp.receiptId);
+        player.inAppProducts.AddTransaction(sp.receiptId);
+
+        Report(app.stats, product, rewards, bundle);
+        HandOverReceipt(app);
+        UIEventManager.OnEvent(new BuyInAppEvent(productId, rewards, sp, delayedDto));
+
+        if (!player.tracking.IsPayer)
+        {
+            player.tracking.firstPurchaseLevel = player.progress.level;
+        }
+
+        if (!product.delayed)
+        {
+            player.segmentation.MarkAsObsolete();
+        }
+    }
+
+    public override (string name, string value)[] Args() => [Arg("productId", productId)];
+
+    private static int GeneratePurchaseId() => (int)((Rng.Range(int.MinValue, int.MaxValue) ^ Device.Now.Ticks) & int.MaxValue);
+
+    private static List<Reward> EmptyBank(App app, ItemId bank, Func<int, UIEvent> announce)
+    {
+        var coins = app.player.items.GetAmount(bank);
+        app.player.items.SetAmount(bank, 0);
+        UIEventManager.OnEvent(announce(coins));
+        return [ItemReward.Coins(coins)];
+    }
+
+    private static List<Reward> UnlockSeasonPass(App app)
+    {
+        if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, ServerTime.GetUtcNow()) is { } pass)
+        {
+            pass.state.seasonPassSunflower.activated = true;
+        }
+        else
+        {
+            // The receipt still goes to the server, where support can find it.
+            log.warn("A season pass was paid while no season is running");
+        }
+
+        UIEventManager.OnEvent(new BeforeBuySeasonPassEvent());
+        return [];
+    }
+
+    private bool IsNewTransaction(Player player)
+    {
+        if (string.IsNullOrWhiteSpace(sp.receiptId))
+        {
+            Logger.Warn("Empty receiptId for receipt: $" + sp.productReceipt);
+            return false;
+        }
+
+        if (player.inAppProducts.latestTransactions.Contains(sp.receiptId))
+        {
+            Logger.Warn("Aborting execution: already been applied");
+            return false;
+        }
+
+        return true;
+    }
+
+    private List<Reward> PayOut(App app, InAppProduct product)
+    {
+        var rewards = TakeRewards(app, product);
+        Sounds.PlayCoinsBought();
+        MaybeEnqueueDefaultCoinsAnimation(app, rewards);
+        Grant(app, rewards);
+        return rewards;
+    }
+
+    private List<Reward> TakeRewards(App app, InAppProduct product)
+    {
+        if (product.shop)
+        {
+            var pack = ShopInApps.Get(product) ?? throw new InvalidOperationException("BankInApp template not found: " + productId);
+            UIEventManager.OnEvent(new BeforeBuyShopEvent(product));
+            return [ItemReward.Coins(pack.coins)];
+        }
+
+        // The product names the bank, not the running event: a payment may complete after its event has ended.
+        if (HappeningMetaGoldPiggy.CoinItemOf(productId) is { } goldBank)
+        {
+            return EmptyBank(app, goldBank, coins => new BeforeBuyGoldPiggyEvent(coins));
+        }
+
+        if (product == InAppProducts.vqSeasonPass)
+        {
+            return UnlockSeasonPass(app);
+        }
+
+        return product == InAppProducts.vqPiggyFor3
+            ? EmptyBank(app, ItemId.piggyCoin, coins => new BeforeBuyPiggyEvent(coins))
+            : throw new InvalidOperationException("Cannot properly handle iap " + productId);
+    }
+
+    private InAppDelayedDto ToDelayed(int purchaseId) => new()
+    {
+        purchaseId = purchaseId,
+        productId = productId,
+        orderId = sp.orderId,
+        receiptId = sp.receiptId,
+        uiContext = sp.uiContext,
+        isoCurrencyCode = sp.isoCurrencyCode,
+        localizedPrice = sp.localizedPrice,
+        priceRaw = sp.priceRaw,
+    };
+
+    private void Report(StatsModule stats, InAppProduct product, List<Reward>? rewards, IncymoBundleIapDto? bundle)
+    {
+        if (rewards is not null)
+        {
+            Send(stats.OnInAppPurchaseItems);
+        }
+
+        Send(product.delayed ? stats.OnInAppPurchasePayment : stats.OnInAppPurchase);
+
+        void Send(PurchaseReport report) => report(
+            sp.localizedPrice, sp.priceRaw, sp.isoCurrencyCode, productId, rewards,
+            offer: false, offerSegment: null, bundle, sp.orderId, sp.receiptId, cause: sp.uiContext);
+    }
+
+    private void HandOverReceipt(App app)
+    {
+        if (sp.productReceipt is not null)
+        {
+            app.payValidation.OnPaymentReceipt(sp);
+        }
+        else
+        {
+            app.stats.OnInAppPurchaseConfirmed(sp.localizedPrice, sp.priceRaw, sp.isoCurrencyCode, productId, sp.orderId, sp.receiptId);
+        }
+    }
+
+    private delegate void PurchaseReport(
+        decimal? price, string? rawPrice, string? currency, string productId, List<Reward>? rewards,
+        bool offer, string? offerSegment, IncymoBundleIapDto? bundle, string? orderId, string? receiptId, string? cause);
+}
