@@ -1,0 +1,78 @@
+using Vesperine.Commerce;
+using Vesperine.Play;
+using Vesperine.Screens;
+
+namespace Vesperine.AppCore;
+
+/// <summary>Starts everything that needs the player, and waits for what the first screen needs.</summary>
+public sealed class AppInitState(App app) : BaseState(app)
+{
+    private const long CriticalOffsetMillis = 24 * 60 * 60 * 1000;
+
+    private static readonly Log log = Log.create<AppInitState>();
+
+    public override void OnUpdate()
+    {
+        if (app.pictureManager.initialized && LevelMetaIaps.initialized)
+        {
+            app.fsm.NextState(app.player.progress.level == 1 ? new StartTutorialState(app) : new MainScreenState(app));
+        }
+    }
+
+    protected override void OnEnter()
+    {
+        var player = app.player;
+        app.stats.OnAppActivityLaunch();
+        NLS.SetLang(player.settings.lang);
+        LoadingScreen.ShowLoadingText();
+        PlotMetas.Init();
+        LogClock();
+        Sounds.soundsEnabled = !player.settings.soundsMuted;
+        Sounds.musicEnabled = !player.settings.musicMuted;
+        InitPlayer(player);
+        app.pictureManager.userId = player.userId;
+        if (app.facebookModule.IsEnabled())
+        {
+            app.facebookModule.Init();
+        }
+
+        SetAdvertiserIdCommand.RequestAdvertiserId(app);
+        app.happeningModule.onMetasLoaded += () => app.commands.ExecuteOrFail(new CleanHappeningsCommand());
+        app.happeningModule.StartMetaLoader();
+        app.stats.OnReferrer();
+        app.incymo.OnGameStarted();
+    }
+
+    private static void LogClock()
+    {
+        ServerTime.GetTimeUnixMillis(out var serverTime, out var localTime, out var offset);
+        if (Math.Abs(offset) > CriticalOffsetMillis)
+        {
+            log.warn("Critical ServerTime offset value!");
+        }
+
+        log.info(FormattableString.Invariant($"serverTime: {serverTime}, localTime: {localTime}, offset: {offset}"));
+    }
+
+    private void InitPlayer(Player player)
+    {
+        app.incymo.OnBeforeUpdateLastVisit(player.tracking.lastVisit);
+        app.commands.CheckAndExecute(new SetLastVisitTimeCommand(ServerTime.GetTimeUnixMillis()));
+        if (player.version < Constants.clientVersion)
+        {
+            app.commands.ExecuteOrFail(new MigrateCommand(player.version, Constants.clientVersion));
+        }
+
+        if (player.social.IsEmpty())
+        {
+            app.commands.ExecuteOrFail(new SocialInitCommand());
+        }
+
+        app.socialUser.Init();
+        if (Platform.isMv && Platform.userData?.mv?.anonymousUserId is { Length: > 0 } anonymousUserId)
+        {
+            app.stats.OnPrevSession(player.userId, anonymousUserId);
+            MorvaleSite.DismissAnonymousProgress();
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vesperine.AppCore;
+
+/// <summary>Ends the process, so that the next start loads the player afresh.</summary>
+public sealed class RestartState(App app) : BaseState(app)
+{
+    protected override void OnEnter()
+    {
+        PopupWrapper.DestroyAll();
+        Application.Quit();
+    }
+}
