@@ -31,6 +31,14 @@ public static class CrashReports
     public static void AddBreadcrumb(string message, string category) =>
         Keep(Breadcrumbs, new Breadcrumb(message, category), BreadcrumbLimit);
 
+    public static IReadOnlyList<Breadcrumb> RecentBreadcrumbs()
+    {
+        lock (Gate)
+        {
+            return [.. Breadcrumbs];
+        }
+    }
+
     internal static void Remember(string line) => Keep(RecentLog, line, LogBufferSize);
 
     internal static void Report(Exception error)

@@ -19,7 +19,7 @@ public sealed class AdmModule(App app)
 
     private static IReadOnlySet<string> admDevices => GameSettings.current.admDevices;
 
-    public static bool IsAdmOld(string userId) => admUsers.Contains(userId) || admDevices.Contains(Device.UniqueId);
+    public static bool IsAdmOld(string userId) => admUsers.Contains(userId) || admDevices.Contains(Device.Id);
 
     /// <summary>Takes the grant that came with the player's load; null when there was none or its signature failed.</summary>
     public void InitWithoutFile(DeveloperToolsDto? devTools) => UpdateDevTools(devTools);

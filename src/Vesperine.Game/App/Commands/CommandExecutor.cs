@@ -45,7 +45,7 @@ public sealed class CommandExecutor(App app)
             CountTimeInGame();
             command.Execute(app);
         });
-        Logger.Info($"| Command: {command}");
+        EngineLog.Info($"| Command: {command}");
     }
 
     private void CountTimeInGame()

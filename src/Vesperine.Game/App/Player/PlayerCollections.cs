@@ -5,8 +5,6 @@ namespace Vesperine.AppCore;
 /// <summary>The collection pieces found so far, the finished collections and the shelves whose reward was claimed.</summary>
 public sealed class PlayerCollections
 {
-    private const int CollectionsPerShelf = 4;
-
     public readonly HashSet<int> finished;
     public readonly Dictionary<int, int> inProgress = [];
     public readonly HashSet<int> shelvesClaimed;
@@ -46,7 +44,7 @@ public sealed class PlayerCollections
 
     public bool CanClaimShelf(int shelfId) =>
         !IsShelfClaimed(shelfId)
-        && Enumerable.Range(CollectionMetas.FirstCollectionIdByShelf(shelfId), CollectionsPerShelf).All(IsFinished);
+        && Enumerable.Range(CollectionMetas.FirstCollectionIdByShelf(shelfId), CollectionMetas.picsPerShelf).All(IsFinished);
 
     public bool IsShelfLocked(int shelfId) => shelfId != 1 && !IsShelfClaimed(shelfId) && !IsShelfClaimed(shelfId - 1);
 

@@ -33,7 +33,7 @@ public sealed class PlayerDailyAdsCounter(PlayerDailyAdsCounterDto? dto, int cou
     {
         if (IsDailyAdsDayExpired(now))
         {
-            var zone = Device.TimeZone;
+            var zone = Time.Zone;
             var midnight = TimeZoneInfo.ConvertTime(now, zone).Date;
             lastDayStartedTimeSec = new DateTimeOffset(midnight, zone.GetUtcOffset(midnight)).ToUnixTimeSeconds();
             counter = 0;

@@ -31,7 +31,7 @@ public sealed class PlayerSettings(SettingsDto? dto)
             return Enum.Parse<Lang>(text);
         }
 
-        Logger.Warn($"PlayerSettings lang parse error: '{text}' is not a language");
+        EngineLog.Warn($"PlayerSettings lang parse error: '{text}' is not a language");
         return GetInitialLanguage();
     }
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Vesperine.Commerce;
+using Vesperine.Events;
 using Vesperine.Play;
 using Vesperine.Screens;
 
@@ -27,8 +29,8 @@ public sealed class AppInitState(App app) : BaseState(app)
         LoadingScreen.ShowLoadingText();
         PlotMetas.Init();
         LogClock();
-        Sounds.soundsEnabled = !player.settings.soundsMuted;
-        Sounds.musicEnabled = !player.settings.musicMuted;
+        Sounds.EnableSounds(!player.settings.soundsMuted);
+        Sounds.EnableMusic(!player.settings.musicMuted);
         InitPlayer(player);
         app.pictureManager.userId = player.userId;
         if (app.facebookModule.IsEnabled())
@@ -37,8 +39,8 @@ public sealed class AppInitState(App app) : BaseState(app)
         }
 
         SetAdvertiserIdCommand.RequestAdvertiserId(app);
-        app.happeningModule.onMetasLoaded += () => app.commands.ExecuteOrFail(new CleanHappeningsCommand());
         app.happeningModule.StartMetaLoader();
+        app.happeningModule.StartRoutine(CleanHappeningsOnceDefined());
         app.stats.OnReferrer();
         app.incymo.OnGameStarted();
     }
@@ -52,6 +54,16 @@ public sealed class AppInitState(App app) : BaseState(app)
         }
 
         log.info(FormattableString.Invariant($"serverTime: {serverTime}, localTime: {localTime}, offset: {offset}"));
+    }
+
+    /// <summary>Without the definitions every old record would look finished, also that of an event that still runs.</summary>
+    private IEnumerator CleanHappeningsOnceDefined()
+    {
+        yield return Wait.Until(() => app.happeningModule.metaDownloaded);
+        if (app.happeningModule.GetHappeningMetaMode() != HappeningMetaMode.none)
+        {
+            app.commands.ExecuteOrFail(new CleanHappeningsCommand());
+        }
     }
 
     private void InitPlayer(Player player)

@@ -11,7 +11,7 @@ public sealed class AppUpdatePopupState(App app, InitLoadData initLoadData) : Ba
     {
         var popup = PopupWrapper.Create<AppUpdatePopup>().Init(initLoadData.updatePopup!);
         popup.onFinish += OnPopupClosed;
-        popup.Start();
+        popup.StartTask();
     }
 
     private void OnPopupClosed()

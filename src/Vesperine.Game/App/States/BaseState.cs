@@ -7,14 +7,14 @@ public abstract class BaseState(App app) : UIEventSubscriber
 
     public void Enter()
     {
-        Logger.Info("[GameState: Enter] " + GetType().FullName);
+        EngineLog.Info("[GameState: Enter] " + GetType().FullName);
         Subscribe();
         OnEnter();
     }
 
     public void Exit()
     {
-        Logger.Info("[GameState: Exit] " + GetType().FullName);
+        EngineLog.Info("[GameState: Exit] " + GetType().FullName);
         OnExit();
         Unsubscribe();
     }

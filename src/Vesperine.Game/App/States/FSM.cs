@@ -27,14 +27,14 @@ public sealed class FSM
         var (from, to) = (state.GetType(), newState.GetType());
         if (!transitions.TryGetValue(from, out var allowed))
         {
-            Logger.Error("No such state registered: " + from.Name);
+            EngineLog.Error("No such state registered: " + from.Name);
         }
         else if (!allowed.Contains(to))
         {
-            Logger.Error($"State transition from {from.FullName} to {to.FullName} not allowed");
+            EngineLog.Error($"State transition from {from.FullName} to {to.FullName} not allowed");
         }
 
-        SdkManager.AddNavigationBreadcrumb(nameof(FSM), from.FullName!, to.FullName!);
+        CrashReports.AddBreadcrumb($"from {from.FullName} to {to.FullName}", category: nameof(FSM));
         state.Exit();
         state = newState;
         newState.Enter();

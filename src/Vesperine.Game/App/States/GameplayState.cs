@@ -10,8 +10,8 @@ public sealed class GameplayState(App app, PlaySessionInfo level) : BaseState(ap
 
     protected override void OnEnter()
     {
-        Sounds.PlayMusic(MusicType.None);
-        screen = UIOverlay.CreateScreen<GameplayScreen>();
+        Sounds.SwitchMusic(Sounds.MusicTheme.none);
+        screen = UIOverlay.Create<GameplayScreen>();
         screen.Init(app, level, LoadingScreen.Hide);
     }
 

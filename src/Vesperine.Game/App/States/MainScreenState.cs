@@ -73,8 +73,9 @@ public sealed class MainScreenState(App app, SessionFinishData? sessionFinishDat
 
     private void ShowMainScreen()
     {
-        mainScreen = UIOverlay.CreateScreen<MainScreen>();
+        mainScreen = UIOverlay.Create<MainScreen>();
         mainScreen.Init(app, sessionFinishData);
+        mainScreen.Node.KeptAcrossScenes = true;
         LoadingScreen.Hide();
     }
 }

@@ -31,7 +31,7 @@ public sealed class PlayerLoadingState(App app) : BaseState(app)
         }
         catch (Exception e)
         {
-            Logger.Error("Cannot execute the server's commands: " + e);
+            EngineLog.Error("Cannot execute the server's commands: " + e);
         }
     }
 
@@ -71,11 +71,11 @@ public sealed class PlayerLoadingState(App app) : BaseState(app)
         var message = "Cannot initialize Player: " + error.message;
         if (error.isNetworkError)
         {
-            Logger.Warn(message);
+            EngineLog.Warn(message);
         }
         else
         {
-            Logger.Error(message);
+            EngineLog.Error(message);
         }
 
         ConnectionErrorPopup.Show(RunInitLoadPlayer);

@@ -5,7 +5,11 @@ public sealed class RestartState(App app) : BaseState(app)
 {
     protected override void OnEnter()
     {
-        PopupWrapper.DestroyAll();
-        Application.Quit();
+        foreach (var frame in Scene.FindAll<PopupWrapper>(includeInactive: true).ToList())
+        {
+            frame.Node.Destroy();
+        }
+
+        Device.Quit();
     }
 }

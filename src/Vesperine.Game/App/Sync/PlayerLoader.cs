@@ -44,8 +44,8 @@ internal sealed class PlayerLoader(SyncService syncService, Log log)
     private static InitialLoadResult BuildResult(InitUserTaskResult result)
     {
         var (userId, dto, data) = result;
-        CrashReportHandler.SetUserMetadata("userId", userId);
-        CrashReportHandler.SetUserMetadata("socialUserId", data.socialUserId);
+        CrashReports.SetMetadata("userId", userId);
+        CrashReports.SetMetadata("socialUserId", data.socialUserId);
         if (data.forceUpdateClient)
         {
             return new InitialLoadResult(player: null, firstStart: false, data);
@@ -53,7 +53,7 @@ internal sealed class PlayerLoader(SyncService syncService, Log log)
 
         dto?.userId = userId;
         var player = dto is null ? NewPlayer(userId) : new Player(dto);
-        CrashReportHandler.SetUserMetadata("playerId", player.userId);
+        CrashReports.SetMetadata("playerId", player.userId);
         return new InitialLoadResult(player, firstStart: dto is null, data);
     }
 
@@ -84,7 +84,7 @@ internal sealed class PlayerLoader(SyncService syncService, Log log)
         }
 
         syncService.SetAuth(Platform.isWebgl ? AuthDto.FromLaunchData(launchData) : AuthDto.ForDevice(local.userId!));
-        var request = new ApplyReq { data = new SignedDataDto<PlayerDto>(local), deviceId = Device.UniqueId };
+        var request = new ApplyReq { data = new SignedDataDto<PlayerDto>(local), deviceId = Device.Id };
         return syncService.DoApply(request).AndThen(reply =>
         {
             var data = TakeReply(reply);

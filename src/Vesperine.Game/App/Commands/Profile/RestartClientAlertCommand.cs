@@ -11,7 +11,7 @@ public sealed class RestartClientAlertCommand(RestartClientAlertCommand.ReasonCo
         FacebookSync,
     }
 
-    public override void Execute(App app) => PopupWrapper.Create<AppRestartPopup>().Init(app, reasonCode).Start();
+    public override void Execute(App app) => PopupWrapper.Create<AppRestartPopup>().Init(app, reasonCode).StartTask();
 
     public override (string name, string value)[] Args() => [Arg("reasonCode", reasonCode)];
 }

@@ -8,12 +8,12 @@ public sealed class SetAdvertiserIdCommand(string? advertisingId, bool trackingE
     {
         if (string.IsNullOrEmpty(error))
         {
-            Logger.Info($"AdvertisingId {id} {enabled}");
+            EngineLog.Info($"AdvertisingId {id} {enabled}");
             app.commands.CheckAndExecute(new SetAdvertiserIdCommand(id, enabled));
         }
         else
         {
-            Logger.Error($"AdvertisingId: {id}, trackingEnabled: {enabled}, error: {error}");
+            EngineLog.Error($"AdvertisingId: {id}, trackingEnabled: {enabled}, error: {error}");
         }
     });
 

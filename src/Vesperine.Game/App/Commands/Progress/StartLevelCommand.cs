@@ -7,7 +7,7 @@ public sealed class StartLevelCommand : Command
     {
         if (app.player.lives.ContextNow().IsZeroLives())
         {
-            Logger.Error("Cannot start level with zero lives");
+            EngineLog.Error("Cannot start level with zero lives");
             return false;
         }
 

@@ -8,7 +8,7 @@ public sealed class InAppPurchaseBonusOfferCommand(IReadOnlyList<Reward> rewards
     public override void Execute(App app)
     {
         UIEventManager.OnEvent(new BeforeBuyShopEvent(iap));
-        Sounds.PlayCoinsBought();
+        Sounds.PlayCoinsBuy();
         MaybeEnqueueDefaultCoinsAnimation(app, rewards);
         Grant(app, rewards);
         app.player.segmentation.MarkAsObsolete();

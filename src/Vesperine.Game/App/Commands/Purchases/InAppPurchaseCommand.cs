@@ -7,6 +7,9 @@ namespace Vesperine.AppCore;
 /// <summary>Pays out a completed store purchase, reports it, and hands its receipt over for validation.</summary>
 public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
 {
+    private const string PlainBankContext = "PiggyBankPopup";
+    private const string GoldBankContext = "GoldPiggyBankPopup";
+
     private static readonly Log log = Log.create<InAppPurchaseCommand>();
 
     private string productId => sp.inAppProductId;
@@ -41,7 +44,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         }
 
         // Every store delivers a transaction again until it is confirmed; this list tells the repeat from a new purchase.
-        Logger.Info("Saving applied transaction " + sp.receiptId);
+        EngineLog.Info("Saving applied transaction " + sp.receiptId);
         player.inAppProducts.AddTransaction(sp.receiptId);
 
         Report(app.stats, product, rewards, bundle);
@@ -61,7 +64,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
 
     public override (string name, string value)[] Args() => [Arg("productId", productId)];
 
-    private static int GeneratePurchaseId() => (int)((Rng.Range(int.MinValue, int.MaxValue) ^ Device.Now.Ticks) & int.MaxValue);
+    private static int GeneratePurchaseId() => (int)((Rng.Range(int.MinValue, int.MaxValue) ^ Time.UtcNow.Ticks) & int.MaxValue);
 
     private static List<Reward> EmptyBank(App app, ItemId bank, Func<int, UIEvent> announce)
     {
@@ -91,13 +94,13 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
     {
         if (string.IsNullOrWhiteSpace(sp.receiptId))
         {
-            Logger.Warn("Empty receiptId for receipt: $" + sp.productReceipt);
+            EngineLog.Warn("Empty receiptId for receipt: $" + sp.productReceipt);
             return false;
         }
 
         if (player.inAppProducts.latestTransactions.Contains(sp.receiptId))
         {
-            Logger.Warn("Aborting execution: already been applied");
+            EngineLog.Warn("Aborting execution: already been applied");
             return false;
         }
 
@@ -107,7 +110,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
     private List<Reward> PayOut(App app, InAppProduct product)
     {
         var rewards = TakeRewards(app, product);
-        Sounds.PlayCoinsBought();
+        Sounds.PlayCoinsBuy();
         MaybeEnqueueDefaultCoinsAnimation(app, rewards);
         Grant(app, rewards);
         return rewards;
@@ -122,8 +125,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
             return [ItemReward.Coins(pack.coins)];
         }
 
-        // The product names the bank, not the running event: a payment may complete after its event has ended.
-        if (HappeningMetaGoldPiggy.CoinItemOf(productId) is { } goldBank)
+        if (FindGoldBank(app, product) is { } goldBank)
         {
             return EmptyBank(app, goldBank, coins => new BeforeBuyGoldPiggyEvent(coins));
         }
@@ -136,6 +138,32 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         return product == InAppProducts.vqPiggyFor3
             ? EmptyBank(app, ItemId.piggyCoin, coins => new BeforeBuyPiggyEvent(coins))
             : throw new InvalidOperationException("Cannot properly handle iap " + productId);
+    }
+
+    /// <summary>The product names the bank, not the running event: a payment may complete after its event has ended.</summary>
+    private ItemId? FindGoldBank(App app, InAppProduct product) =>
+        product == InAppProducts.vqPiggyFor5 ? ItemId.goldPiggyCoin5
+        : product == InAppProducts.vqPiggyFor10 ? ItemId.goldPiggyCoin10
+        : product == InAppProducts.vqPiggyFor12 ? ItemId.goldPiggyCoin12
+        : product == InAppProducts.vqPiggyFor3 && WasSoldAsGoldBank(app) ? ItemId.goldPiggyCoin3
+        : null;
+
+    /// <summary>The plain bank and the smallest gold one share a product. After a restart the store no longer says who sold it.</summary>
+    private bool WasSoldAsGoldBank(App app)
+    {
+        if (sp.uiContext is GoldBankContext or PlainBankContext)
+        {
+            return sp.uiContext == GoldBankContext;
+        }
+
+        var now = ServerTime.GetUtcNow();
+        if (app.happeningModule.GetActiveHappenings(now, meta => meta.goldPiggy?.productId == productId).Any())
+        {
+            return true;
+        }
+
+        return app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.piggy, now) is null
+            && ItemId.goldPiggyCoin3.GetAmount(app) > ItemId.piggyCoin.GetAmount(app);
     }
 
     private InAppDelayedDto ToDelayed(int purchaseId) => new()

@@ -7,7 +7,7 @@ public abstract class PurchaseCommand : Command
     protected static void MaybeEnqueueDefaultCoinsAnimation(App app, IReadOnlyList<Reward> rewards)
     {
         var coins = ItemReward.CountItemVisitor.CountCoins(rewards);
-        if (coins > 0 && !app.anim.HasCoins())
+        if (coins > 0 && app.anim.coinsSourcesRects.Count == 0)
         {
             app.anim.EnqueueCoinsAndPlaySound(SourceRectWithValueAnim.FromCenter(coins));
         }

@@ -46,7 +46,7 @@ public sealed class PlayerItems
 
         if (amount < 0)
         {
-            Logger.Warn(FormattableString.Invariant($"Item count < 0: {id} delta: {(long)amount - old.amount} value: {amount}"));
+            EngineLog.Warn(FormattableString.Invariant($"Item count < 0: {id} delta: {(long)amount - old.amount} value: {amount}"));
             amount = 0;
         }
 

@@ -72,7 +72,7 @@ public sealed class PlayerLives(LivesDto? dto)
                 return lives.unlimitedLivesTimeEnd - nowSeconds;
             }
 
-            Logger.Error("Invalid state for Lives:GetSecondsOfRemainUnlimited");
+            EngineLog.Error("Invalid state for Lives:GetSecondsOfRemainUnlimited");
             return -1;
         }
 

@@ -5,9 +5,6 @@ namespace Vesperine.AppCore;
 /// <summary>How far the player has come: level, rank, score, stars and the position in the picture stream.</summary>
 public sealed class PlayerProgress(ProgressDto? dto)
 {
-    /// <summary>The last level of the level table; a player who is past it plays it again.</summary>
-    public const int LastLevel = 2551;
-
     /// <summary>The next level to play.</summary>
     public int level = Math.Max(1, dto?.level ?? 1);
     public int rank = Math.Max(1, dto?.rank2 ?? 1);
@@ -16,7 +13,7 @@ public sealed class PlayerProgress(ProgressDto? dto)
     public PicIndex current = new(dto?.current);
     public readonly PicCounters picCounters = new(dto?.picCounters);
 
-    public int limitedLevel => Math.Min(LastLevel, level);
+    public int limitedLevel => Math.Min(LevelMetaIaps.maxLevelId, level);
 
     public int plotId => PlotMetas.GetCompletedPlotId(level);
 

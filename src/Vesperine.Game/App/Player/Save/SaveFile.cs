@@ -43,7 +43,7 @@ public static class SaveFile
         catch (Exception e)
         {
             log.warn("Error deserializing local player", e);
-            log.warn("The damaged save is kept as " + Path.GetFileName(MoveAside()));
+            log.warn("The damaged save is kept as " + FileUtils.SetAside(Constants.playerProgressPath));
             return null;
         }
     }
@@ -57,13 +57,5 @@ public static class SaveFile
         // A record can be valid JSON and still make no player; find that out before it is sent to the server.
         _ = new Player(dto);
         return dto;
-    }
-
-    private static string MoveAside()
-    {
-        var path = Constants.playerProgressPath;
-        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        File.Move(path, target);
-        return target;
     }
 }
