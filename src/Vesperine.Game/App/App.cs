@@ -49,7 +49,7 @@ public sealed class App
         stats = new StatsModule(this, adm, incymoProxy);
         picStatController = new PicStatController(this);
         pictureManager = new PictureManager();
-        anim = new AnimModule(this);
+        anim = new AnimModule();
         shopApi = new ShopApiModule(this);
         gameApi = new GameApiModule(this);
         payController = new PayControllerImpl(this);

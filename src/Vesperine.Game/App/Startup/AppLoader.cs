@@ -31,6 +31,8 @@ public sealed class AppLoader : Component
         Constants.Initialize();
         UIOverlay.Init();
         FileUtils.onWriteFailed += () => DiskIsFullPopup.Show();
+        Addrs.askToRetry = retry => ConnectionErrorPopup.Show(retry);
+        MusicPlayer.skipIntros = Platform.isWebgl;
         CrashReports.LogBufferSize = CrashReportLogLines;
         SdkManager.InitSentry(Node);
         PlatformMagic.Init();

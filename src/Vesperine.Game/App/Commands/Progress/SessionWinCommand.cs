@@ -13,9 +13,6 @@ public sealed class SessionWinCommand(
     IReadOnlyList<CollectionResult> collections,
     int braceletGems) : Command
 {
-    private const int PiggyCoinsPerLevel = 10;
-    private const int PiggyCapacity = 100;
-
     private static readonly Log log = Log.create<SessionWinCommand>();
 
     public override void Execute(App app)
@@ -93,7 +90,7 @@ public sealed class SessionWinCommand(
     {
         if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.piggy, now) is not null)
         {
-            FillBank(app, ItemId.piggyCoin, PiggyCoinsPerLevel, PiggyCapacity);
+            FillBank(app, ItemId.piggyCoin, PiggyCtl.coinsPerLevel, PiggyCtl.maxGoal);
         }
 
         if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.goldPiggy, now)?.meta.goldPiggy is { } bank)

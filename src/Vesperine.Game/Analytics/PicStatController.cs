@@ -1,0 +1,13 @@
+// Provisional.
+using Vesperine.Admin;
+using Vesperine.AppCore;
+using Vesperine.Commerce;
+using Vesperine.Events;
+using Vesperine.Play;
+
+namespace Vesperine.Analytics;
+
+public sealed class PicStatController
+{
+    public PicStatController(App app) { }
+}

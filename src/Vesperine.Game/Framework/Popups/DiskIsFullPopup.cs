@@ -1,0 +1,8 @@
+// Provisional.
+
+namespace Vesperine.Framework;
+
+public static class DiskIsFullPopup
+{
+    public static void Show() { }
+}
