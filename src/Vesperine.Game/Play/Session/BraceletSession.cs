@@ -14,7 +14,7 @@ public sealed class BraceletSession
 
     public BraceletSession(App app)
     {
-        var happening = app.happenings.GetFirstActiveEventMetaByType(HappeningType.chanceBracelet, ServerTime.GetUtcNow());
+        var happening = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.chanceBracelet, ServerTime.GetUtcNow());
         if (happening?.meta.chanceBracelet is not { } bracelet)
         {
             return;

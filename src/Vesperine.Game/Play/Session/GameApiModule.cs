@@ -77,7 +77,7 @@ public sealed class GameApiModule(App app)
     public void StartSession(PlaySessionInfo sessionInfo)
     {
         sessionId = sessionInfo.sessionId;
-        app.fsm.SetState(new GameplayState(app, sessionInfo));
+        app.fsm.NextState(new GameplayState(app, sessionInfo));
     }
 
     /// <summary>Level 1 without opponents, at no cost of a life.</summary>
@@ -130,5 +130,5 @@ public sealed class GameApiModule(App app)
     private static TutorialSessionFlags HintOnFirstPicture(LocalPlaySession session) =>
         new() { autoHintIfStuck = session.currentRound.currentPictureIndex == 0 };
 
-    private void ShowMainScreen(SessionFinishData finishData) => app.fsm.SetState(new MainScreenState(app, finishData, null));
+    private void ShowMainScreen(SessionFinishData finishData) => app.fsm.NextState(new MainScreenState(app, finishData, null));
 }
