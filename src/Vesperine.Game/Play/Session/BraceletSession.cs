@@ -20,7 +20,7 @@ public sealed class BraceletSession
             return;
         }
 
-        var status = bracelet.GetCurrentState(happening);
+        var status = HappeningMetaBracelet.GetCurrentState(happening);
         currentGemIndex = status.currentLevel;
         gemAvailableCount = Math.Max(0, status.nextGoal - status.currentProgress);
         gemDropProbability = bracelet.gems.ElementAtOrDefault(currentGemIndex)?.probability ?? 0;
