@@ -1,0 +1,57 @@
+using Vesperine.AppCore;
+using Vesperine.Engine;
+using Vesperine.Framework;
+
+namespace Vesperine.Desktop;
+
+/// <summary>Composes the game for the desktop: its settings, and local stand-ins for everything outside.</summary>
+public static class GameLauncher
+{
+    /// <summary>Starts the game on the current stage.</summary>
+    /// <param name="backendUrl">The backend that serves every host without a setting of its own.</param>
+    public static void Start(DesktopSettings settings, string backendUrl) =>
+        Game.Start(CreateSettings(settings, backendUrl), CreateServices(settings));
+
+    public static GameSettings CreateSettings(DesktopSettings settings, string backendUrl)
+    {
+        string Url(Uri? host) => (host?.AbsoluteUri ?? backendUrl).TrimEnd('/');
+
+        var hosts = settings.Hosts;
+        return new GameSettings
+        {
+            hosts = new Hosts
+            {
+                gameServer = Url(hosts.Game),
+                staticServer = Url(hosts.Static),
+                levelServer = Url(hosts.Levels),
+                picStatServer = Url(hosts.PictureStatistics),
+                statisticsServer = Url(hosts.Statistics),
+                analyticsServer = Url(hosts.Analytics),
+                site = Url(hosts.Site),
+                supportEmail = settings.SupportEmail,
+            },
+            keys = settings.Keys,
+            platform = settings.ReadPlatform(),
+            admUsers = settings.AdminUsers.ToHashSet(),
+            admDevices = settings.AdminDevices.Concat(settings.Admin ? [Device.Id] : []).ToHashSet(),
+            crashReportDsn = settings.Sdk.CrashReportDsn,
+            pushAppId = settings.Sdk.PushAppId,
+            attributionDevKey = settings.Sdk.AttributionDevKey,
+        };
+    }
+
+    public static GameServices CreateServices(DesktopSettings settings)
+    {
+        var calls = new SdkCallLog(Device.DataFolder);
+        var refuse = settings.Sdk.Refuse;
+        return new GameServices
+        {
+            crash = new LocalCrashClient(calls),
+            push = new LocalPushClient(calls),
+            attribution = new LocalAttributionClient(calls),
+            analytics = new LocalAnalyticsClient(calls, refuse),
+            onlineServices = new LocalOnlineServices(calls, refuse),
+            advertisingId = new LocalAdvertisingIdSource(calls, refuse),
+        };
+    }
+}

@@ -1,0 +1,28 @@
+using System.ComponentModel;
+
+namespace Vesperine.Desktop;
+
+/// <summary>The hosts that are not to be served by the one backend.</summary>
+public sealed class HostSettings
+{
+    [Description("The game server: players, competitions and receipts.")]
+    public Uri? Game { get; set; }
+
+    [Description("The static content server: pictures, avatars and event definitions.")]
+    public Uri? Static { get; set; }
+
+    [Description("The server that chooses the pictures of a level.")]
+    public Uri? Levels { get; set; }
+
+    [Description("The collector of picture statistics.")]
+    public Uri? PictureStatistics { get; set; }
+
+    [Description("The collector of game statistics.")]
+    public Uri? Statistics { get; set; }
+
+    [Description("The analytics server, which tells a player's segment.")]
+    public Uri? Analytics { get; set; }
+
+    [Description("The maker's site, which has the privacy policy.")]
+    public Uri? Site { get; set; }
+}
