@@ -1,0 +1,84 @@
+using System.Reflection;
+using Vesperine.AppCore;
+using Vesperine.Events;
+using Vesperine.Play;
+
+namespace Vesperine.Tests;
+
+/// <summary>An <see cref="App"/> with a loaded player on a headless stage: no game states, no sync, SDKs that do nothing.</summary>
+public sealed class TestApp : IDisposable
+{
+    public const string UserId = "tester";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vesperine-");
+
+    public TestApp(TimeZoneInfo? zone = null)
+    {
+        host = new HeadlessHost(new StageOptions(folder.FullName)
+        {
+            Clock = new VirtualClock(new DateTimeOffset(2026, 5, 4, 10, 0, 0, TimeSpan.Zero), zone),
+            Random = new Random(1),
+            SystemLanguage = "en",
+            HttpHandler = server,
+        });
+        Resources.Mount(typeof(App).Assembly);
+        Constants.Initialize();
+        Constants.clientVersion = new Version(1, 0, 0);
+        ServerTime.SetTime(host.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        InertServices().Install();
+        CollectionMetas.Init();
+        LevelMetaIaps.Init();
+        PlotMetas.Init();
+        host.Step();
+        app = new App(new TemplatesData()) { player = new Player(UserId) };
+    }
+
+    public FakeServer server { get; } = new();
+
+    public HeadlessHost host { get; }
+
+    public App app { get; }
+
+    public Player player => app.player;
+
+    public DateTimeOffset now => ServerTime.GetUtcNow();
+
+    public void Run(Command command) => app.commands.ExecuteOrFail(command);
+
+    /// <summary>Defines an event and starts it for the player. Unless the definition says otherwise, it runs for a week.</summary>
+    public ActiveHappening Activate(HappeningMetaDto dto)
+    {
+        dto.start ??= now.AddDays(-1).ToString("O");
+        dto.end ??= now.AddDays(7).ToString("O");
+        dto.duration ??= new HappeningPeriodDto { tillEnd = true };
+        app.happeningModule.AdmUpdateFakeHappening(dto);
+        var meta = app.happeningModule.GetHappeningMeta(dto.id)!;
+        Run(new ActivateHappeningCommand(meta));
+        return new ActiveHappening(meta, player.happenings.Get(meta.id));
+    }
+
+    public void Dispose()
+    {
+        ServerTime.SetTime(host.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private static GameServices InertServices()
+    {
+        var services = Activator.CreateInstance<GameServices>();
+        foreach (var property in typeof(GameServices).GetProperties().Where(property => property.PropertyType.IsInterface))
+        {
+            property.SetValue(services, DispatchProxy.Create(property.PropertyType, typeof(Inert)));
+        }
+
+        return services;
+    }
+
+    /// <summary>Answers every call with the default of its result type.</summary>
+    public class Inert : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method!.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
+    }
+}
