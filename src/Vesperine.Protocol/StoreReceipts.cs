@@ -16,6 +16,7 @@ public static class StoreReceipts
     public const string GooglePlay = "GooglePlay";
     public const string Amazon = "AmazonApps";
     public const string AppStore = "AppleAppStore";
+    public const string InstantGames = "InstantGames";
 
     public static string Issue(StorePurchase purchase, KeySettings keys)
     {
