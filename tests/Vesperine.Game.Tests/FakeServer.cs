@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 
-namespace Vesperine.Tests;
+namespace Vesperine.Game.Tests;
 
 /// <summary>Takes the place of the network: remembers each request and answers as it is told.</summary>
 public sealed class FakeServer : HttpMessageHandler

@@ -3,7 +3,7 @@ using Vesperine.AppCore;
 using Vesperine.Events;
 using Vesperine.Play;
 
-namespace Vesperine.Tests;
+namespace Vesperine.Game.Tests;
 
 /// <summary>An <see cref="App"/> with a loaded player on a headless stage: no game states, no sync, SDKs that do nothing.</summary>
 public sealed class TestApp : IDisposable
