@@ -1,0 +1,102 @@
+using Vesperine.AppCore;
+
+namespace Vesperine.Game.Tests.AppCore;
+
+public sealed class HttpClientTests : AppTest
+{
+    private const string Url = "http://server.test/a";
+
+    private static EngineHttpClient http => EngineHttpClient.instance;
+
+    private int sent => game.server.requests.Count(request => request.url.StartsWith(Url, StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData(500, typeof(NetworkException))]
+    [InlineData(400, typeof(NetworkException))]
+    [InlineData(null, typeof(HttpException))]
+    public void AFailureReachesTheCallerAfterThreeAttemptsHalfASecondApart(int? status, Type expected)
+    {
+        game.server.answer = _ => status is { } code ? (code, "no") : null;
+        var failure = Await(http.GetText(Url)).GetLeft();
+
+        Assert.IsType(expected, failure);
+        Assert.True(EngineHttpClient.IsNetworkException(new AggregateException(failure)));
+        Assert.False(EngineHttpClient.IsNetworkException(new AggregateException(failure, new FormatException())));
+        Assert.Equal(3, sent);
+        Assert.InRange(Time.Now, 1, 1.2);
+    }
+
+    [Fact]
+    public void ALaterAttemptCanSucceed()
+    {
+        game.server.answer = _ => sent < 3 ? (503, "") : (200, """{"time":7}""");
+        Assert.Equal(7, Await(http.GetJson<RespWithTime>(Url)).GetRight().time);
+    }
+
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("")]
+    public void AnUnreadableReplyIsAFinalFailure(string reply)
+    {
+        game.server.answer = _ => (200, reply);
+        Assert.False(EngineHttpClient.IsNetworkException(Await(http.GetJson<RespWithTime>(Url)).GetLeft()));
+    }
+
+    [Fact]
+    public void ADownloadThatCannotBeWrittenFails()
+    {
+        game.server.answer = _ => (200, "picture");
+        var path = DataFolder.PathOf("file");
+
+        Assert.True(Await(http.GetAndSave(Url, path)).IsRight);
+        Assert.Equal("picture", File.ReadAllText(path));
+        Assert.True(Await(http.GetAndSave(Url, Path.Combine(path, "below a file"))).IsLeft);
+    }
+
+    [Fact]
+    public void SimulatedErrorsCountForEachAddressAndOutliveTheClient()
+    {
+        game.server.answer = _ => (200, "");
+        http.SimulateNetworkErrors(2);
+        var client = new EngineHttpClient(attempts: 3);
+
+        Assert.Equal([false, false, true, false], new[] { Url, Url, Url, Url + "2" }.Select(url => Await(client.GetText(url)).IsRight));
+        Assert.Equal(1, sent);
+    }
+
+    [Fact]
+    public void CredentialsAreSentButNeverLogged()
+    {
+        game.server.answer = _ => sent == 1 ? (400, "") : (200, """{"serverSigned":"secret"}""");
+        var service = new SyncService(http);
+        service.Init(Url);
+        service.SetAuth(new AuthDto { fbAuth = new FbAuthDto("secret") });
+
+        Await(service.DoGet(new GetReq()));
+        Await(service.DoInstantGamesAuth(new InstantGamesAuthReq { signedPlayerInfo = "secret" }));
+        Await(http.GetText(Url + "?session_key=secret", log: true));
+
+        Assert.Equal(4, game.server.requests.Count(request => (request.url + request.body).Contains("secret")));
+        Assert.Contains(game.host.Log, line => line.Contains("400 Bad Request") && line.Contains("clientVersion"));
+        Assert.DoesNotContain(game.host.Log, line => line.Contains("secret"));
+    }
+
+    [Fact]
+    public void AnAlteredEnvelopeCountsAsAbsent()
+    {
+        var envelope = new SignedDataDto<DeveloperToolsDto>(new DeveloperToolsDto { playerId = "a" });
+        Assert.Equal("a", envelope.GetIfDefinedAndValid()!.playerId);
+
+        envelope.data = envelope.data!.Replace("false", "true");
+        Assert.Null(envelope.GetIfDefinedAndValid());
+        Assert.Equal("abc", new SignedDataDto<string>("abc").data);
+    }
+
+    private Either<Exception, T> Await<T>(Async<T> promise)
+    {
+        Either<Exception, T>? outcome = null;
+        promise.AndThen(value => { outcome = value; }).Recover(error => { outcome = error; }).Run();
+        game.host.WaitUntil(() => outcome is not null);
+        return outcome!.Value;
+    }
+}

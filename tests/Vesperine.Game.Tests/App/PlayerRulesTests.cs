@@ -1,0 +1,134 @@
+using Vesperine.AppCore;
+
+namespace Vesperine.Game.Tests.AppCore;
+
+public sealed class PlayerRulesTests : AppTest
+{
+    [Fact]
+    public void ALifeRefillsWithTimeOrIsGivenBack()
+    {
+        var lives = player.lives;
+        lives.Context(1000).RemoveOneLife();
+        Assert.Throws<InvalidOperationException>(lives.Context(1719).RemoveOneLife);
+        Assert.Equal(600, lives.Context(1120).GetSecondsLeftToNextLife());
+        Assert.Equal(1, lives.Context(1720).GetCurrentLives());
+
+        lives.Context(1100).AddLives(1, capToMax: false);
+        Assert.Equal(1, lives.Context(1100).GetCurrentLives());
+        Assert.False(lives.Context(1100).SkipSecondsLeftToNextLife(60));
+    }
+
+    [Fact]
+    public void ExtraLivesAreSpentBeforeTheTimerStarts()
+    {
+        var lives = player.lives.Context(1000);
+        lives.AddLives(3, capToMax: true);
+        Assert.Equal(1, lives.GetCurrentLives());
+
+        lives.AddLives(2, capToMax: false);
+        lives.RemoveOneLife();
+        lives.RemoveOneLife();
+        Assert.Equal((1, 0), (lives.GetCurrentLives(), lives.GetSecondsToRefillAllLives()));
+
+        lives.AddLives(int.MaxValue, capToMax: false);
+        Assert.Equal(int.MaxValue, lives.GetCurrentLives());
+    }
+
+    [Fact]
+    public void UnlimitedLivesAddUpCostNothingAndAreForgottenAfterwards()
+    {
+        var lives = player.lives;
+        lives.Context(1000).AddUnlimitedLives(3600);
+        lives.Context(2000).AddUnlimitedLives(3600);
+        lives.Context(8199).RemoveOneLife();
+        Assert.Equal(1, lives.Context(8200).GetCurrentLives());
+
+        lives.Context(8200).RemoveOneLife();
+        Assert.Null(lives.ToDto().unlimitedLivesTimeEnd);
+    }
+
+    [Theory]
+    [InlineData(-10, 20)]
+    [InlineData(-31, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void AnAmountStaysBetweenZeroAndTheLargestNumber(int delta, int expected)
+    {
+        List<UIEvent> events = [];
+        UIEventProxy.AddTo(Scene.Add(new Node()), events.Add);
+        player.items.AddAmount(ItemId.coin, delta);
+
+        Assert.Equal(expected, player.items.GetCoins());
+        Assert.Equal([new ItemAmountChangedEvent("coin", 30, expected)], events);
+    }
+
+    [Fact]
+    public void AnUnlimitedItemCanGrowButNotShrink()
+    {
+        player.items.AddUnlimited("coin", 60);
+        player.items.AddAmount(ItemId.coin, -30);
+        player.items.AddAmount(ItemId.coin, 5);
+        Assert.Equal(int.MaxValue, player.items.GetCoins());
+
+        game.host.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(35, player.items.GetCoins());
+    }
+
+    [Theory]
+    [InlineData(5, 17.9, 5, 0)]
+    [InlineData(5, 18, 6, 12)]
+    [InlineData(10, 47.9, 11, 20)]
+    [InlineData(29, 24, 30, 300)]
+    [InlineData(30, 24, 1, 2)]
+    [InlineData(5, 48, 1, 2)]
+    public void TheDailyGiftFollowsItsChain(int lastDay, double hoursLater, int expectedDay, int expectedCoins)
+    {
+        player.dailyBonus.lastDayNum = lastDay;
+        player.dailyBonus.lastRewardTimeSec = 1_000_000;
+        var now = player.dailyBonus.lastRewardTimeOffset.AddHours(hoursLater);
+
+        Assert.Equal(expectedCoins > 0, app.commands.CheckAndExecute(new DailyBonusRewardCommand(now)));
+        Assert.False(app.commands.CheckAndExecute(new DailyBonusRewardCommand(now)));
+        Assert.Equal((expectedDay, 30 + expectedCoins), (player.dailyBonus.lastDayNum, player.items.GetCoins()));
+    }
+
+    [Fact]
+    public void AShelfOpensAfterTheOneBeforeAndPaysOnce()
+    {
+        var reward = ItemReward.Coins(1);
+        foreach (var id in Enumerable.Range(1, 4))
+        {
+            Assert.False(app.commands.Validate(new CollectionShelfClaimCommand(1, reward)));
+            Assert.False(app.commands.Validate(new CollectionClaimCommand(id, reward)));
+            player.collections.AddProgress(id, 100);
+            Assert.Equal(1, player.collections.GetNotificationNum());
+            game.Run(new CollectionClaimCommand(id, reward));
+        }
+
+        Assert.True(player.collections.IsShelfLocked(2));
+        game.Run(new CollectionShelfClaimCommand(1, reward));
+
+        Assert.False(app.commands.CheckAndExecute(new CollectionShelfClaimCommand(1, reward)));
+        Assert.Equal([false, false, true], Enumerable.Range(1, 3).Select(player.collections.IsShelfLocked));
+        Assert.Equal(35, player.items.GetCoins());
+        Assert.Throws<InvalidOperationException>(() => player.collections.AddProgress(1, 1));
+    }
+
+    [Fact]
+    public void WeightedRewardsAreDrawnByWeightAfterTheFixedOnes()
+    {
+        var list = UnresolvedRewardList.FromDto(JsonHelper.Deserialize<List<RewardDto>>("""
+            [{"weighted":{"itemId":"coin","group":2,"weight":1,"min":10,"max":11}}, {},
+             {"weighted":{"itemId":"unlimitedLives","group":1,"weight":1,"min":60,"max":60}},
+             {"weighted":{"itemId":"life","group":2,"weight":3,"min":1,"max":1}},
+             {"simple":{"itemId":"piggyCoin","count":5}}]
+            """));
+
+        var draws = Enumerable.Range(0, 1000).Select(_ => list.Resolve()).ToList();
+
+        Assert.All(draws, draw => Assert.Equal([new ItemReward(ItemId.piggyCoin, 5), draw[1], new UnlimitedLivesReward(60)], draw));
+        Assert.InRange(draws.Count(draw => draw[1] is LifeReward), 700, 800);
+        Assert.Equal([0, 10, 11], draws.Select(ItemReward.CountItemVisitor.CountCoins).Distinct().Order());
+        Assert.All(["Coin", "gems", "1"], id => Assert.Throws<ArgumentException>(() => RewardUtils.RewardFactoryFromDtoItemId(id)));
+    }
+}
