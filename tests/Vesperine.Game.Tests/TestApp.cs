@@ -26,7 +26,11 @@ public sealed class TestApp : IDisposable
         Constants.clientVersion = new Version(1, 0, 0);
         ServerTime.SetTime(host.Clock.GetUtcNow().ToUnixTimeMilliseconds());
         InertServices().Install();
-        CollectionMetas.Init();
+        if (!CollectionMetas.initialized)
+        {
+            CollectionMetas.Init();
+        }
+
         LevelMetaIaps.Init();
         PlotMetas.Init();
         host.Step();
