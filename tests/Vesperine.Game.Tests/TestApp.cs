@@ -5,7 +5,7 @@ using Vesperine.Play;
 
 namespace Vesperine.Game.Tests;
 
-/// <summary>An <see cref="App"/> with a loaded player on a headless stage: no game states, no sync, SDKs that do nothing.</summary>
+/// <summary>An <see cref="App"/> with a loaded player on a headless stage: no states, no sync, SDKs that do nothing.</summary>
 public sealed class TestApp : IDisposable
 {
     public const string UserId = "tester";
@@ -71,7 +71,7 @@ public sealed class TestApp : IDisposable
     private static GameServices InertServices()
     {
         var services = Activator.CreateInstance<GameServices>();
-        foreach (var property in typeof(GameServices).GetProperties().Where(property => property.PropertyType.IsInterface))
+        foreach (var property in typeof(GameServices).GetProperties().Where(service => service.PropertyType.IsInterface))
         {
             property.SetValue(services, DispatchProxy.Create(property.PropertyType, typeof(Inert)));
         }

@@ -20,7 +20,8 @@ public sealed class DesktopSettings : IValidatableObject
     public Uri? Server { get; set; }
 
     [Description("The size at which the window opens.")]
-    [Required, RegularExpression("[1-9][0-9]{2,3}x[1-9][0-9]{2,3}", ErrorMessage = "expected WIDTHxHEIGHT, each from 100 to 9999.")]
+    [Required]
+    [RegularExpression("[1-9][0-9]{2,3}x[1-9][0-9]{2,3}", ErrorMessage = "expected WIDTHxHEIGHT, each from 100 to 9999.")]
     public string Window { get; set; } = "1280x720";
 
     [Description("Adds this device to the admin devices.")]

@@ -11,7 +11,7 @@ public sealed class AdminGateTests : AppTest
     [InlineData(true, TestApp.UserId, null, false)]
     [InlineData(true, "Tester", "2030-01-01T00:00:00Z", false)]
     [InlineData(false, TestApp.UserId, "2030-01-01T00:00:00Z", false)]
-    public void AGrantHoldsForItsPlayerIfItHasNotEndedAtTheFirstQuestion(bool eligible, string playerId, string? expires, bool admin)
+    public void AGrantHoldsForItsPlayerIfItRunsWhenFirstAsked(bool eligible, string playerId, string? expires, bool admin)
     {
         app.adm.InitWithoutFile(new DeveloperToolsDto { eligible = eligible, playerId = playerId, expires = expires });
         Assert.Equal(admin, app.adm.isAdm);

@@ -60,7 +60,8 @@ public sealed class HttpClientTests : AppTest
         http.SimulateNetworkErrors(2);
         var client = new EngineHttpClient(attempts: 3);
 
-        Assert.Equal([false, false, true, false], new[] { Url, Url, Url, Url + "2" }.Select(url => Await(client.GetText(url)).IsRight));
+        string[] urls = [Url, Url, Url, Url + "2"];
+        Assert.Equal([false, false, true, false], urls.Select(url => Await(client.GetText(url)).IsRight));
         Assert.Equal(1, sent);
     }
 

@@ -126,9 +126,11 @@ public sealed class PlayerRulesTests : AppTest
 
         var draws = Enumerable.Range(0, 1000).Select(_ => list.Resolve()).ToList();
 
-        Assert.All(draws, draw => Assert.Equal([new ItemReward(ItemId.piggyCoin, 5), draw[1], new UnlimitedLivesReward(60)], draw));
+        Reward first = new ItemReward(ItemId.piggyCoin, 5), last = new UnlimitedLivesReward(60);
+        Assert.All(draws, draw => Assert.Equal([first, draw[1], last], draw));
         Assert.InRange(draws.Count(draw => draw[1] is LifeReward), 700, 800);
         Assert.Equal([0, 10, 11], draws.Select(ItemReward.CountItemVisitor.CountCoins).Distinct().Order());
-        Assert.All(["Coin", "gems", "1"], id => Assert.Throws<ArgumentException>(() => RewardUtils.RewardFactoryFromDtoItemId(id)));
+        Assert.All(
+            ["Coin", "gems", "1"], id => Assert.Throws<ArgumentException>(() => RewardUtils.RewardFactoryFromDtoItemId(id)));
     }
 }

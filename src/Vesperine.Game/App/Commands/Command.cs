@@ -20,7 +20,8 @@ public abstract class Command
     protected static (string name, string value) Arg(string name, object? value) =>
         (name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
 
-    protected static (string name, string value) RewardsArg(IEnumerable<Reward> rewards) => ("rewards", string.Join(",", rewards));
+    protected static (string name, string value) RewardsArg(IEnumerable<Reward> rewards) =>
+        ("rewards", string.Join(",", rewards));
 
     /// <summary>Applies rewards. The coin flight is queued first, so that the coin counter waits for the coins to land.</summary>
     protected static void Grant(App app, IReadOnlyList<Reward> rewards, SourceRectWithValueAnim? animTemplate = null)

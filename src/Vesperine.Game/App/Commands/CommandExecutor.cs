@@ -23,7 +23,7 @@ public sealed class CommandExecutor(App app)
     /// <summary>Runs a command whose refusal would be a programming error.</summary>
     public void ExecuteOrFail(Command command) => ExecuteAllOrFail(command);
 
-    /// <summary>Runs commands with one save after the last, so that neither the file nor the server sees only some of them.</summary>
+    /// <summary>Runs commands with one save after the last, so that the file and the server get all of them or none.</summary>
     public void ExecuteAllOrFail(params ReadOnlySpan<Command> commands)
     {
         foreach (var command in commands)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vesperine.AppCore;
 
-/// <summary>The game's one HTTP client. Its promises are cold: nothing is sent before they run, and each run sends anew.</summary>
+/// <summary>The game's one HTTP client. Nothing is sent before a promise runs, and each run sends anew.</summary>
 public sealed class EngineHttpClient
 {
     private const int SharedAttempts = 3;

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Vesperine.AppCore;
 
-/// <summary>Performs the requests of <see cref="EngineHttpClient"/>, each as a routine of its own, and repeats failed attempts.</summary>
+/// <summary>Performs the requests of <see cref="EngineHttpClient"/> side by side, and repeats failed attempts.</summary>
 public sealed class EngineHttpClientBehavior : Component
 {
     private const int BadRequest = 400;
@@ -82,7 +82,8 @@ public sealed class EngineHttpClientBehavior : Component
                 var value = extract(response);
                 if (log)
                 {
-                    logger.info($"resp {requestId} {(value is string text ? WithoutCredentials(text) : $"{response.Bytes.Length} bytes")}");
+                    var shown = value is string text ? WithoutCredentials(text) : $"{response.Bytes.Length} bytes";
+                    logger.info($"resp {requestId} {shown}");
                 }
 
                 action(value);

@@ -1,6 +1,6 @@
 namespace Vesperine.AppCore;
 
-/// <summary>The request got no usable response: no connection, no name, a timeout. Callers rely on this, despite the name.</summary>
+/// <summary>No usable response arrived: no connection, no name, a timeout. Callers rely on this, despite the name.</summary>
 public sealed class HttpException(HttpRequest request, int responseCode, string? error)
     : Exception($"NOT OK: {request.Method} {Redacted.Url(request.Url)} - code {responseCode} {error}")
 {

@@ -23,7 +23,8 @@ public sealed class CrashReporter : Component
         WebGLLogger.onLogMessageReceived -= OnWebLogLine;
     }
 
-    private static void OnWebLogLine(string message, string stackTrace, Severity level) => OnLogLine(level, $"{message}\n{stackTrace}");
+    private static void OnWebLogLine(string message, string stackTrace, Severity level) =>
+        OnLogLine(level, $"{message}\n{stackTrace}");
 
     private static void OnLogLine(Severity level, string message)
     {

@@ -2,7 +2,7 @@ using Vesperine.Play;
 
 namespace Vesperine.AppCore;
 
-/// <summary>Builds the <see cref="App"/>, owns it for the rest of the process, and passes the engine's callbacks on to it.</summary>
+/// <summary>Builds the <see cref="App"/>, owns it for good, and passes the engine's callbacks on to it.</summary>
 public sealed class AppHolder : Component
 {
     private const int targetFps = 60;

@@ -20,7 +20,7 @@ public sealed class FSM
     public bool IsCurrentState<T>()
         where T : BaseState => state is T;
 
-    /// <summary>Switches the state. A switch outside the table is logged and made all the same: the player is not left stuck.</summary>
+    /// <summary>A switch outside the table is logged and made all the same, so that the player is not left stuck.</summary>
     public void NextState(BaseState newState)
     {
         Requirements.RequireNotNull(newState, "Cannot set null state");

@@ -78,6 +78,7 @@ internal sealed class PlayerLoader(SyncService syncService, Log log)
         log.info("Running MergePlayerWithServer");
         if (Player.IsMissingUserId(local.userId))
         {
+            log.warn("Error deserializing localPlayer: userId is null");
             local.userId = NewUserId();
             log.info("Generated new userId: " + local.userId);
             log.error("Local player UserId is null. Regenerated id and continue");

@@ -43,7 +43,7 @@ public sealed class SyncProgressManager
     /// <summary>Switching it on stops saving at once; the choice of player follows at the next start.</summary>
     public static void SetUseZeroPlayerFlag(bool value) => zeroPlayerSwitch.value = value;
 
-    /// <summary>Stops saving and uploading for the rest of this run, because the stored player is not the one in memory.</summary>
+    /// <summary>Stops saving and uploading for the rest of this run, when the stored player is not the one in memory.</summary>
     public void SuspendUntilRestart() => suspended = true;
 
     /// <summary>The start-up load. It never fails as a promise: every failure becomes the left side.</summary>
@@ -79,7 +79,7 @@ public sealed class SyncProgressManager
         Submit(new SyncProgress(json, lastPatch?.id ?? 0, dto.patchInfo?.skippedPatchesCount ?? 0));
     }
 
-    /// <summary>Executes the commands that a reply pushed, in order. An error ends the list; the server pushes the rest again.</summary>
+    /// <summary>Executes a reply's commands in order. An error ends the list; the server pushes the rest again.</summary>
     public void ProcessResponsePayload(ResponsePayloadDto? payload)
     {
         var serverCommands = RequireApp().serverCommands;
@@ -127,7 +127,8 @@ public sealed class SyncProgressManager
 
         // Most submissions are replaced before their turn comes, so the request is not built until then.
         syncExecutor.RunNext(Async.Ready
-            .FollowedBy(() => syncService.DoUpdate(new UpdateReq { data = SignedDataDto<PlayerDto>.FromString(progress.progress) }))
+            .AndThen(() => new UpdateReq { data = SignedDataDto<PlayerDto>.FromString(progress.progress) })
+            .FollowedBy(syncService.DoUpdate)
             .AndThen(reply => OnUploaded(progress, reply))
             .RecoverWith(error => OnUploadFailed(progress, submission, error)));
     }

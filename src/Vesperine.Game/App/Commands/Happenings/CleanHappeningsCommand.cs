@@ -1,6 +1,6 @@
 namespace Vesperine.AppCore;
 
-/// <summary>Deletes the records of events that began long ago. It needs the definitions, to tell which of them still run.</summary>
+/// <summary>Deletes the records of events that began long ago. It needs the definitions, to tell which still run.</summary>
 public sealed class CleanHappeningsCommand : Command
 {
     public const int daysFromActivate = 60;

@@ -76,7 +76,8 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
 
     private static List<Reward> UnlockSeasonPass(App app)
     {
-        if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, ServerTime.GetUtcNow()) is { } pass)
+        var now = ServerTime.GetUtcNow();
+        if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, now) is { } pass)
         {
             pass.state.seasonPassSunflower.activated = true;
         }
@@ -120,7 +121,8 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
     {
         if (product.shop)
         {
-            var pack = ShopInApps.Get(product) ?? throw new InvalidOperationException("BankInApp template not found: " + productId);
+            var pack = ShopInApps.Get(product)
+                ?? throw new InvalidOperationException("BankInApp template not found: " + productId);
             UIEventManager.OnEvent(new BeforeBuyShopEvent(product));
             return [ItemReward.Coins(pack.coins)];
         }
@@ -148,7 +150,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         : product == InAppProducts.vqPiggyFor3 && WasSoldAsGoldBank(app) ? ItemId.goldPiggyCoin3
         : null;
 
-    /// <summary>The plain bank and the smallest gold one share a product. After a restart the store no longer says who sold it.</summary>
+    /// <summary>The plain bank and the smallest gold one share a product, and after a restart its seller is unknown.</summary>
     private bool WasSoldAsGoldBank(App app)
     {
         if (sp.uiContext is GoldBankContext or PlainBankContext)
@@ -200,7 +202,8 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         }
         else
         {
-            app.stats.OnInAppPurchaseConfirmed(sp.localizedPrice, sp.priceRaw, sp.isoCurrencyCode, productId, sp.orderId, sp.receiptId);
+            app.stats.OnInAppPurchaseConfirmed(
+                sp.localizedPrice, sp.priceRaw, sp.isoCurrencyCode, productId, sp.orderId, sp.receiptId);
         }
     }
 

@@ -46,7 +46,8 @@ public sealed class PlayerItems
 
         if (amount < 0)
         {
-            EngineLog.Warn(FormattableString.Invariant($"Item count < 0: {id} delta: {(long)amount - old.amount} value: {amount}"));
+            var delta = (long)amount - old.amount;
+            EngineLog.Warn(FormattableString.Invariant($"Item count < 0: {id} delta: {delta} value: {amount}"));
             amount = 0;
         }
 
