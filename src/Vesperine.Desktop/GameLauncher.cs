@@ -26,6 +26,8 @@ public static class GameLauncher
                 levelServer = Url(hosts.Levels),
                 picStatServer = Url(hosts.PictureStatistics),
                 statisticsServer = Url(hosts.Statistics),
+                stagingStatisticsServer = Url(hosts.StagingStatistics) + (hosts.StagingStatistics is null ? "/staging" : ""),
+                offerService = Url(hosts.Offers),
                 analyticsServer = Url(hosts.Analytics),
                 site = Url(hosts.Site),
                 supportEmail = settings.SupportEmail,
@@ -37,6 +39,8 @@ public static class GameLauncher
             crashReportDsn = settings.Sdk.CrashReportDsn,
             pushAppId = settings.Sdk.PushAppId,
             attributionDevKey = settings.Sdk.AttributionDevKey,
+            appStoreId = settings.Sdk.AppStoreId,
+            windowsStoreId = settings.Sdk.WindowsStoreId,
         };
     }
 
@@ -48,8 +52,8 @@ public static class GameLauncher
         {
             crash = new LocalCrashClient(calls),
             push = new LocalPushClient(calls),
-            attribution = new LocalAttributionClient(calls),
-            analytics = new LocalAnalyticsClient(calls, refuse),
+            attribution = new LocalAttributionClient(calls, refuse),
+            analytics = new LocalAnalyticsClient(calls, settings.Sdk.AnalyticsDelaySeconds, refuse),
             onlineServices = new LocalOnlineServices(calls, refuse),
             advertisingId = new LocalAdvertisingIdSource(calls, refuse),
         };

@@ -20,6 +20,12 @@ public sealed class HostSettings
     [Description("The collector of game statistics.")]
     public Uri? Statistics { get; set; }
 
+    [Description("The staging collector, to which the admin panel can switch the statistics.")]
+    public Uri? StagingStatistics { get; set; }
+
+    [Description("The offer service.")]
+    public Uri? Offers { get; set; }
+
     [Description("The analytics server, which tells a player's segment.")]
     public Uri? Analytics { get; set; }
 

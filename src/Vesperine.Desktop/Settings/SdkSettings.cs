@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.ComponentModel.DataAnnotations;
 
 namespace Vesperine.Desktop;
 
@@ -16,6 +17,16 @@ public sealed class SdkSettings
     [PasswordPropertyText(true)]
     public string AttributionDevKey { get; set; } = "";
 
-    [Description("Makes the simulated analytics SDK, online services and advertising id fail.")]
+    [Description("The game's id in the App Store, for the attribution service.")]
+    public string AppStoreId { get; set; } = "";
+
+    [Description("The game's id in the Windows Store, for the attribution service.")]
+    public string WindowsStoreId { get; set; } = "";
+
+    [Description("How long the simulated analytics SDK takes to become ready.")]
+    [Range(0f, 3600f)]
+    public float AnalyticsDelaySeconds { get; set; } = 1;
+
+    [Description("Makes the simulated analytics and attribution SDKs, online services and advertising id fail.")]
     public bool Refuse { get; set; }
 }

@@ -27,6 +27,12 @@ public sealed record GameSettings
 
     public string attributionDevKey { get; init; } = "";
 
+    public string applicationId { get; init; } = "example.vesperine";
+
+    public string appStoreId { get; init; } = "";
+
+    public string windowsStoreId { get; init; } = "";
+
     /// <summary>Makes these the settings of this run, before any other code of the game has read one.</summary>
     public void Install()
     {

@@ -6,7 +6,7 @@ public sealed class IncymoOfferDto
     public string? offerId;
 
     /// <summary>The title, by language code.</summary>
-    public Dictionary<string, object?>? offerName;
+    public Dictionary<string, string?>? offerName;
 
     /// <summary>Unix seconds.</summary>
     public long createdAt;

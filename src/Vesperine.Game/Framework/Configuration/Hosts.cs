@@ -19,6 +19,10 @@ public sealed record Hosts
 
     public string statisticsServer { get; init; } = Unset;
 
+    public string stagingStatisticsServer { get; init; } = Unset;
+
+    public string offerService { get; init; } = Unset;
+
     public string analyticsServer { get; init; } = Unset;
 
     public string site { get; init; } = Unset;

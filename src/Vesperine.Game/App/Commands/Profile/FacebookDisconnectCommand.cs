@@ -6,6 +6,7 @@ public sealed class FacebookDisconnectCommand : Command
     public override void Execute(App app)
     {
         app.player.facebook.user.DisconnectFacebook();
+        app.stats.UpdateFacebookParams();
         UIEventManager.OnEvent(new FacebookConnectDisconnectEvent());
     }
 
