@@ -16,7 +16,7 @@ public sealed class AppsFlyerObject : Component, IConversionDataListener
     public void StartNow()
     {
         var settings = GameSettings.current;
-        var appId = Platform.isIos ? settings.appStoreId : Platform.isWsa ? settings.windowsStoreId : settings.applicationId;
+        var appId = Platform.isIos ? settings.appStoreId : Platform.isWsa ? settings.windowsStoreId : Constants.applicationId;
         log.info("AppsFlyer init with appId: " + appId);
         sdk.onRequestResponse += AppsFlyerOnRequestResponse;
         sdk.onInAppResponse += OnInAppResponse;

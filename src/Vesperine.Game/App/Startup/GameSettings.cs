@@ -27,8 +27,6 @@ public sealed record GameSettings
 
     public string attributionDevKey { get; init; } = "";
 
-    public string applicationId { get; init; } = "example.vesperine";
-
     public string appStoreId { get; init; } = "";
 
     public string windowsStoreId { get; init; } = "";
