@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+
+namespace Vesperine.Pictures;
+
+/// <summary>Judges a change by its pixels, at the smallest size that is served.</summary>
+internal static class Referee
+{
+    // Players are promised 40 pixels that differ by 24, and a target of 28 pixels. These leave a margin.
+    private const int LeastContrast = 28;
+    private const int LeastPixels = 56;
+    private const float LeastTargetSide = 36;
+
+    // A thing that only changes its outline moves many pixels before anyone could name the difference.
+    private const int LeastPixelsOfOutline = 170;
+
+    private static readonly float Zoom = PictureSizes.Smallest / Scene.Page.Height;
+
+    /// <summary>The difference that a change makes, or null when it is too faint or hidden.</summary>
+    public static Difference? Judge(Scene scene, Change change)
+    {
+        var window = SKRectI.Ceiling(SKMatrix.CreateScale(Zoom, Zoom).MapRect(SKRect.Intersect(change.Reach, Scene.Page)), true);
+        if (window.Width == 0 || window.Height == 0)
+        {
+            return null;
+        }
+
+        using var before = Paint(scene, null, window);
+        using var after = Paint(scene, change, window);
+        var (touched, clear) = Compare(before, after);
+        var isOutline = change.Kind is DifferenceKind.Mirrored or DifferenceKind.Resized or DifferenceKind.Turned;
+        if (clear.Count < (isOutline ? LeastPixelsOfOutline : LeastPixels))
+        {
+            return null;
+        }
+
+        var target = TargetAround(clear.OnPage(window));
+        var region = SKRect.Intersect(SKRect.Union(touched.OnPage(window).Grown(1.5f), target), Scene.Page);
+        return new Difference(change, region, target, clear.Count * Weight(change.Kind));
+    }
+
+    private static float Weight(DifferenceKind kind) => kind switch
+    {
+        DifferenceKind.Removed => 1.6f,
+        DifferenceKind.Recoloured => 1.5f,
+        DifferenceKind.Swapped or DifferenceKind.Detail => 1,
+        _ => 0.45f,
+    };
+
+    private static SKRect TargetAround(SKRect change)
+    {
+        const float Margin = 2;
+        var page = Scene.Page;
+        var width = Math.Clamp(change.Width + 2 * Margin, LeastTargetSide, page.Width);
+        var height = Math.Clamp(change.Height + 2 * Margin, LeastTargetSide, page.Height);
+        var left = Math.Clamp(change.MidX - width / 2, 0, page.Width - width);
+        var top = Math.Clamp(change.MidY - height / 2, 0, page.Height - height);
+        return SKRect.Create(left, top, width, height);
+    }
+
+    private static SKBitmap Paint(Scene scene, Change? change, SKRectI window)
+    {
+        // In this layout the four bytes of a pixel read as an SKColor.
+        var bitmap = new SKBitmap(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.White);
+        canvas.Translate(-window.Left, -window.Top);
+        canvas.Scale(Zoom);
+        scene.Draw(canvas, change);
+        return bitmap;
+    }
+
+    private static (Patch Touched, Patch Clear) Compare(SKBitmap before, SKBitmap after)
+    {
+        var (touched, clear, width) = (new Patch(), new Patch(), before.Width);
+        var first = MemoryMarshal.Cast<byte, uint>(before.GetPixelSpan());
+        var second = MemoryMarshal.Cast<byte, uint>(after.GetPixelSpan());
+        for (var i = 0; i < first.Length; i++)
+        {
+            if (first[i] == second[i])
+            {
+                continue;
+            }
+
+            touched.Add(i % width, i / width);
+            if (Math.Abs(new SKColor(first[i]).Lightness() - new SKColor(second[i]).Lightness()) >= LeastContrast)
+            {
+                clear.Add(i % width, i / width);
+            }
+        }
+
+        return (touched, clear);
+    }
+
+    private sealed class Patch
+    {
+        private int left = int.MaxValue, top = int.MaxValue, right, bottom;
+
+        public int Count { get; private set; }
+
+        public void Add(int x, int y)
+        {
+            Count++;
+            (left, top) = (Math.Min(left, x), Math.Min(top, y));
+            (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+        }
+
+        public SKRect OnPage(SKRectI window) =>
+            SKRect.Create((window.Left + left) / Zoom, (window.Top + top) / Zoom, (right - left) / Zoom, (bottom - top) / Zoom);
+    }
+}

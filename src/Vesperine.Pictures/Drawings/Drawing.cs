@@ -1,0 +1,47 @@
+namespace Vesperine.Pictures;
+
+/// <summary>Shapes in painting order, with the tints and options by which their look can vary.</summary>
+public sealed class Drawing
+{
+    private readonly Shape[] shapes;
+
+    internal Drawing(IEnumerable<Shape> shapes, IEnumerable<Option> options)
+    {
+        this.shapes = [.. shapes];
+        Options = [.. options];
+        Tints = [.. this.shapes.SelectMany(shape => shape.Tints).Distinct()];
+        Bounds = this.shapes.Select(shape => shape.Bounds).Enclosing();
+    }
+
+    /// <summary>Encloses the drawing in every look.</summary>
+    public SKRect Bounds { get; }
+
+    public IReadOnlyList<string> Tints { get; }
+
+    public IReadOnlyList<Option> Options { get; }
+
+    public void Draw(SKCanvas canvas, Look look, bool mirrored = false)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        var visible = canvas.LocalClipBounds;
+        foreach (var shape in shapes)
+        {
+            if (shape.Bounds.IntersectsWith(visible) && shape.ShowsIn(look))
+            {
+                shape.Draw(canvas, paint, look, mirrored);
+            }
+        }
+    }
+
+    /// <summary>Encloses everything that depends on an option.</summary>
+    internal SKRect BoundsOf(Option option) => shapes
+        .Where(shape => shape.Style.Conditions.Any(condition => condition.Option == option.Name))
+        .Select(shape => shape.Bounds)
+        .Enclosing();
+
+    /// <summary>Encloses the shapes that reach down to the ground, which lies at y = 0.</summary>
+    internal SKRect Footprint() => shapes.Select(shape => shape.Bounds).Where(bounds => bounds.Bottom > -4).Enclosing();
+}
+
+/// <summary>A part of a drawing that comes in variants. A detail has two: shown (0) and left out (1).</summary>
+public sealed record Option(string Name, int VariantCount, bool IsDetail);
