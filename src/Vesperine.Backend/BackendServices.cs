@@ -1,9 +1,11 @@
 using Vesperine.Backend.Collectors;
 using Vesperine.Backend.Competitions;
 using Vesperine.Backend.Events;
+using Vesperine.Backend.Levels;
 using Vesperine.Backend.Offers;
 using Vesperine.Backend.Payments;
 using Vesperine.Backend.Players;
+using Vesperine.Backend.Portraits;
 using Vesperine.Backend.Social;
 
 namespace Vesperine.Backend;
@@ -36,6 +38,9 @@ public sealed class BackendServices : IDisposable
             new OfferService(settings.Keys, database, Analytics, new OfferMaker(database, settings.Offers, Purchases, clock)),
             new CollectorService(Analytics),
             new SocialProfileService(),
+            new LevelService(settings.Keys),
+            new PictureFileService(),
+            new PortraitService(),
         ];
     }
 

@@ -40,6 +40,13 @@ public static class Wire
 
     public static Task WriteJsonAsync(this HttpResponse response, object reply) => response.WriteAsJsonAsync(reply, Options);
 
+    public static Task WriteFileAsync(this HttpResponse response, byte[] content, string contentType)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = content.Length;
+        return response.Body.WriteAsync(content).AsTask();
+    }
+
     public static void MapGetJson(this IEndpointRouteBuilder routes, string pattern, Func<HttpRequest, object> answer) =>
         routes.MapGet(pattern, context => context.Response.WriteJsonAsync(answer(context.Request)));
 
