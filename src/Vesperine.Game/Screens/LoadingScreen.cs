@@ -1,16 +1,47 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
-using Vesperine.AppCore;
-using Vesperine.Commerce;
-using Vesperine.Events;
-using Vesperine.Play;
-
 namespace Vesperine.Screens;
 
-public static class LoadingScreen
+/// <summary>The evening garden with the game's logo, shown while the game or a region loads.</summary>
+[UsePrefab("Screens/LoadingScreen")]
+public sealed class LoadingScreen : Component
 {
-    public static void Show() { }
-    public static void Hide() { }
-    public static void ShowLoadingText() { }
+    private static LoadingScreen? instance;
+
+    public static void Show()
+    {
+        if (instance is null or { IsDestroyed: true })
+        {
+            instance = UIOverlay.Create<LoadingScreen>();
+            instance.Node.KeptAcrossScenes = true;
+        }
+    }
+
+    public static void Hide()
+    {
+        instance?.Node.Destroy();
+        instance = null;
+    }
+
+    /// <summary>A hook for hosting pages that have a preloader of their own; a native window has none.</summary>
+    public static void ShowLoadingText()
+    {
+    }
+
+    /// <inheritdoc cref="ShowLoadingText"/>
+    public static void ShowApp()
+    {
+    }
+
+    /// <inheritdoc cref="ShowLoadingText"/>
+    public void PrepareForWebgl()
+    {
+    }
+
+    protected override Node Build() =>
+        Ui.Screen(
+                Ui.Backdrop("Screens/evening"),
+                Ui.Sprite("Screens/logo").CenteredAt(new Vector2(0.5f, 0.35f)).Breathing(1.025f, 4),
+                Ui.Row(12, Ui.Sprite("Screens/spinner", 52).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText()))
+                    .At(Anchor.Bottom, 0, -44))
+            .Blocking()
+            .OnLayer(Layer.Loading);
 }
