@@ -1,8 +1,0 @@
-// Provisional.
-
-namespace Vesperine.Framework;
-
-public static class DiskIsFullPopup
-{
-    public static void Show() { }
-}
