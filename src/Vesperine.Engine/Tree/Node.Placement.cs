@@ -24,6 +24,9 @@ public sealed partial class Node
     /// <summary>The wanted size. On a stretched axis it is added to the distance between the anchors.</summary>
     public Vector2 Size { get; set => SetLayoutValue(ref field, value); } = new(Auto);
 
+    /// <summary>The least that an automatic size may come to.</summary>
+    public Vector2 MinSize { get; set => SetLayoutValue(ref field, value); }
+
     public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Degrees, clockwise.</summary>
@@ -162,7 +165,10 @@ public sealed partial class Node
         }
 
         var limit = autoWidth ? maxWidth : wanted.X;
-        var content = Get<IMeasurable>()?.Measure(limit) ?? LargestChild(limit);
+
+        // The last, so that a label or a layout decides over the picture behind it.
+        var measurable = (IMeasurable?)components.FindLast(static component => component is IMeasurable);
+        var content = Vector2.Max(MinSize, measurable?.Measure(limit) ?? LargestChild(limit));
         return new Vector2(autoWidth ? content.X : wanted.X, autoHeight ? content.Y : wanted.Y);
     }
 

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Vesperine.Engine;
+
+/// <summary>Pieces of text broken into lines, at a scale that makes them fit a box.</summary>
+internal sealed class TextBlock
+{
+    private const float LineHeight = 1.25f, CapHeight = 0.714f, ScaleStep = 0.04f, Tolerance = 0.05f;
+
+    private readonly List<Piece> pieces;
+    private readonly List<Line> lines = [];
+    private float scale = 1;
+
+    public TextBlock(List<Piece> pieces, Vector2 box, bool wrap, float minScale)
+    {
+        this.pieces = pieces;
+        while (true)
+        {
+            BreakLines(wrap ? (box.X + Tolerance) / scale : float.PositiveInfinity);
+            Size = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Size) * LineHeight) * scale;
+
+            // The space above and below a single line is not ink, so a tight box needn't shrink it.
+            var inkHeight = Size.Y - (LineHeight - 1) * lines[0].Size * scale;
+            Overflows = Size.X > box.X + Tolerance || inkHeight > box.Y + Tolerance;
+            if (!Overflows || scale <= minScale)
+            {
+                break;
+            }
+
+            scale = MathF.Max(minScale, scale - ScaleStep);
+        }
+    }
+
+    public Vector2 Size { get; }
+    public bool Overflows { get; }
+
+    /// <summary>Draws with the block's top-left corner at the origin: all outlines first, so that none covers a letter.</summary>
+    public void Draw(SKCanvas canvas, TextStyle style, float alignX)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Scale(scale);
+        foreach (var isOutline in style.Outline > 0 ? (bool[])[true, false] : [false])
+        {
+            paint.Style = isOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            var top = 0f;
+            foreach (var line in lines)
+            {
+                var pen = new Vector2((Size.X / scale - line.Width) * alignX, top + line.Size * (LineHeight + CapHeight) / 2);
+                foreach (var piece in pieces[line.Start..line.End])
+                {
+                    paint.StrokeWidth = 2 * style.Outline * piece.Size;
+                    paint.Color = isOutline ? style.OutlineColor : piece.Color ?? style.Color.WithAlpha(1);
+                    DrawPiece(canvas, piece, pen, Fonts.Get(style.Font, piece.Size), paint);
+                    pen.X += piece.Width;
+                }
+
+                top += line.Size * LineHeight;
+            }
+        }
+    }
+
+    private static void DrawPiece(SKCanvas canvas, Piece piece, Vector2 pen, SKFont font, SKPaint paint)
+    {
+        if (piece.Sprite is { } sprite && paint.Style == SKPaintStyle.Fill)
+        {
+            var size = new Vector2(piece.Width - 2 * Markup.SpriteMargin * piece.Size, Markup.SpriteHeight * piece.Size);
+            sprite.Draw(canvas, Rect.FromCenter(pen + new Vector2(piece.Width, -CapHeight * piece.Size) / 2, size));
+        }
+        else if (piece.Text == Fonts.Ruble)
+        {
+            canvas.DrawText(Fonts.RubleStem, pen.X, pen.Y, SKTextAlign.Left, font, paint);
+            canvas.DrawRect(pen.X, pen.Y - 0.18f * piece.Size, 0.7f * piece.Width, 0.09f * piece.Size, paint);
+        }
+        else if (piece.Kind == PieceKind.Glyphs)
+        {
+            canvas.DrawText(piece.Text, pen.X, pen.Y, SKTextAlign.Left, font, paint);
+        }
+    }
+
+    private void BreakLines(float maxWidth)
+    {
+        lines.Clear();
+        int start = 0, lastSpace = -1;
+        var width = 0f;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            width += pieces[i].Width;
+            var end = pieces[i].Kind switch
+            {
+                PieceKind.Break => i,
+                not PieceKind.Space when width > maxWidth && lastSpace > start => lastSpace,
+                _ => -1,
+            };
+            if (end >= 0)
+            {
+                AddLine(start, end);
+                (i, start, width) = (end, end + 1, 0);
+            }
+            else if (pieces[i].Kind == PieceKind.Space)
+            {
+                lastSpace = i;
+            }
+        }
+
+        AddLine(start, pieces.Count);
+    }
+
+    private void AddLine(int start, int end)
+    {
+        var part = pieces[start..end];
+        var size = part.Count > 0 ? part.Max(piece => piece.Size) : pieces[Math.Min(start, pieces.Count - 1)].Size;
+        lines.Add(new Line(start, end, part.Sum(piece => piece.Width), size));
+    }
+
+    private readonly record struct Line(int Start, int End, float Width, float Size);
+}

@@ -1,0 +1,44 @@
+namespace Vesperine.Framework;
+
+/// <summary>The small motions that the whole game shares.</summary>
+public static class Flourish
+{
+    /// <summary>Grows from nothing, with a bounce.</summary>
+    public static Tween PopIn(this IHasNode target, float delay = 0, float duration = 0.35f) =>
+        target.Scaled(0).ScaleTo(1, duration).SetEase(Ease.OutBack).SetDelay(delay);
+
+    /// <summary>Swells and shrinks for as long as the node lives. Call it in a template or later.</summary>
+    public static T Breathing<T>(this T target, float scale = 1.05f, float period = 1.6f)
+        where T : IHasNode
+    {
+        target.ScaleTo(scale, period / 2).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
+        return target;
+    }
+
+    public static T Spinning<T>(this T target, float period = 20)
+        where T : IHasNode
+    {
+        target.RotateTo(360, period).SetEase(Ease.Linear).SetLoops(-1);
+        return target;
+    }
+
+    /// <summary>Turning sun rays to put behind a reward.</summary>
+    public static Image Rays(float size) => Ui.Sprite("Icons/rays", size).Floating().Spinning();
+
+    /// <summary>Throws sparkles out of the middle of a node. They remove themselves.</summary>
+    public static void Burst(this IHasNode target, float radius = 80, int count = 10, string sprite = "Icons/sparkle", float size = 28)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            // A fixed scatter, so that decoration never draws on the game's random source.
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / count + 0.3f);
+            var reach = radius * (i % 2 == 0 ? 1 : 0.7f);
+            var spark = target.Node.AddChild(Ui.Sprite(sprite, size).Floating());
+            Tween.Sequence(spark)
+                .Append(spark.MoveTo(new Vector2(cos, sin) * reach, 0.6f).SetEase(Ease.OutCubic))
+                .Join(spark.RotateTo(i % 2 == 0 ? 120 : -120, 0.6f))
+                .Insert(0.25f, spark.ScaleTo(0, 0.35f).SetEase(Ease.InQuad))
+                .OnComplete(() => spark.Node.Destroy());
+        }
+    }
+}
