@@ -6,7 +6,7 @@ public sealed class ConnectionErrorPopup : NoticePopup
 {
     private BtnText retryBtn = null!;
 
-    public static ConnectionErrorPopup Show(Action onRetry)
+    public static new ConnectionErrorPopup Show(Action onRetry)
     {
         var popup = PopupWrapper.Create<ConnectionErrorPopup>().Init(onRetry);
         popup.StartTask();
