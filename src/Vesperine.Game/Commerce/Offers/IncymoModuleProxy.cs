@@ -1,12 +1,6 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
-using Vesperine.AppCore;
-using Vesperine.Events;
-using Vesperine.Play;
-
 namespace Vesperine.Commerce;
 
+/// <summary>Lets the analytics uploader reach the offer client, which is built after it.</summary>
 public sealed class IncymoModuleProxy
 {
     public IncymoModule? incymo { get; set; }

@@ -1,14 +1,24 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
 using Vesperine.AppCore;
-using Vesperine.Events;
-using Vesperine.Play;
 
 namespace Vesperine.Commerce;
 
+/// <summary>The bridge to the page that hosts the game on the maker's own site.</summary>
 public static class MorvaleSite
 {
-    public static void ShowLoginPopup() { }
-    public static void DismissAnonymousProgress() { }
+    private static readonly Log log = Log.create(nameof(MorvaleSite));
+
+    public static void ShowLoginPopup() => FindPage()?.ShowLoginPopup();
+
+    public static void DismissAnonymousProgress() => FindPage()?.DismissAnonymousProgress();
+
+    private static IWebPage? FindPage()
+    {
+        if (Platform.isWebgl)
+        {
+            return GameServices.current.webPage;
+        }
+
+        log.warn("Using morvale js methods not in WebGL context");
+        return null;
+    }
 }

@@ -1,13 +1,10 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
-using Vesperine.AppCore;
-using Vesperine.Events;
-using Vesperine.Play;
-
 namespace Vesperine.Commerce;
 
+/// <summary>The start-up hook of the social bridges.</summary>
 public static class SocialService
 {
-    public static void Init() { }
+    /// <summary>Runs before the player is loaded. No bridge needs anything that early.</summary>
+    public static void Init()
+    {
+    }
 }

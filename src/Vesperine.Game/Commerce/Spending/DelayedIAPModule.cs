@@ -1,14 +1,83 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
 using Vesperine.AppCore;
 using Vesperine.Events;
-using Vesperine.Play;
 
 namespace Vesperine.Commerce;
 
-public sealed class DelayedIAPModule
+/// <summary>Pays out bonus packs, which wait in the player record until the live events and the player's segment are known.</summary>
+public sealed class DelayedIAPModule : UIEventSubscriber
 {
-    public DelayedIAPModule(App app) { }
-    public void ProcessAllPurchases() { }
+    /// <summary>The bonus of a pack whose offer is no longer running.</summary>
+    private const float FallbackBonusShare = 0.2f;
+
+    private static readonly Log log = Log.create(nameof(DelayedIAPModule));
+
+    private readonly App app;
+
+    public DelayedIAPModule(App app)
+    {
+        this.app = app;
+        Subscribe();
+    }
+
+    public void ProcessAllPurchases()
+    {
+        var anyPaid = false;
+        foreach (var purchase in app.player.inAppProducts.delayed.ToList())
+        {
+            anyPaid |= ProcessBonusOffer(purchase);
+        }
+
+        if (anyPaid)
+        {
+            UIEventManager.OnEvent(new RefreshShopEvent());
+        }
+    }
+
+    /// <returns>Whether the purchase was paid; if not, it stays queued.</returns>
+    public bool ProcessBonusOffer(InAppDelayedDto? dto)
+    {
+        var segment = app.player.segmentation.playerSegment;
+        if (dto == null || !app.happeningModule.metaDownloaded || segment == PlayerSegmentation.PlayerSegment.unknown)
+        {
+            return false;
+        }
+
+        var id = dto.productId ?? "";
+        if (!InAppProducts.bonusProductToBaseProductMap.TryGetValue(id, out var baseId))
+        {
+            log.error($"Mapping not found for delayed productId: {id}");
+        }
+
+        var product = InAppProducts.productMap.GetValueOrDefault(id) ?? throw new InvalidOperationException($"Invalid productId: {id}");
+        var pack = ShopInApps.Get(product) ?? throw new InvalidOperationException($"BankInApp template not found: {id}");
+        var (bonus, happening) = FindBonus(baseId, pack.coins);
+        List<Reward> rewards = [ItemReward.Coins(pack.coins + bonus)];
+
+        app.commands.ExecuteOrFail(new InAppPurchaseBonusOfferCommand(rewards, product));
+        app.stats.OnInAppPurchaseItems(
+            dto.localizedPrice, dto.priceRaw, dto.isoCurrencyCode, id, rewards,
+            offer: true, segment.ToString(), incymoOffer: null, dto.orderId, dto.receiptId, dto.uiContext);
+        app.commands.ExecuteOrFail(new MarkInAppProcessedCommand(dto.purchaseId));
+
+        // One purchase ends a bonus offer.
+        if (happening != null)
+        {
+            app.commands.ExecuteOrFail(new FinishHappeningCommand(happening));
+        }
+
+        return true;
+    }
+
+    protected override void OnUiEvent(UIEvent e)
+    {
+        if (e is BuyInAppEvent { delayedDto: { } purchase } && ProcessBonusOffer(purchase))
+        {
+            UIEventManager.OnEvent(new RefreshShopEvent());
+        }
+    }
+
+    private (int bonus, ActiveHappening? happening) FindBonus(string? baseId, int coins) =>
+        baseId != null && HappeningMetaBonusOffer.GetActiveBonusOfferProduct(app, baseId, out var offered, out var happening)
+            ? (offered.bonus, happening)
+            : ((int)(coins * FallbackBonusShare), null);
 }
