@@ -9,14 +9,14 @@ public sealed class AdsService
 
     private readonly App app;
     private readonly AdsProvider adsProvider = new FakeAdsProvider();
-    private readonly Node hostObject;
+    private readonly AdsPreloader preloader;
 
     public AdsService(App app)
     {
         this.app = app;
         adsProvider.Init();
-        hostObject = Scene.CreatePersistent(nameof(AdsPreloader));
-        hostObject.Add<AdsPreloader>().onUpdate += OnPeriodicallyUpdate;
+        preloader = Scene.Spawn<AdsPreloader>();
+        preloader.onUpdate += OnPeriodicallyUpdate;
     }
 
     public bool IsAdsSupported => true;
@@ -69,7 +69,7 @@ public sealed class AdsService
 
     public void SetUserId(string? userId) => adsProvider.SetUserId(userId);
 
-    public void Destroy() => hostObject.Destroy();
+    public void Destroy() => preloader.Node.Destroy();
 
     public string AdmGetAdsProviderName() => adsProvider.GetType().Name;
 

@@ -14,8 +14,8 @@ public sealed class GeneratedPlayers
     /// <param name="language">The code of the names table; English stands in for one that is missing.</param>
     public GeneratedPlayers(string language)
     {
-        var table = Resources.Exists($"{NamesFolder}{language}.csv") ? NamesFolder + language : NamesFolder + "en";
-        var (header, rows) = CsvParser.ParseHeadAndTail(Resources.LoadText(table + ".csv"));
+        var table = NamesFolder + (Resources.FindText(NamesFolder + language) != null ? language : "en");
+        var (header, rows) = CsvParser.ParseHeadAndTail(Resources.Text(table));
         var (name, gender) = (Column("name"), Column("gender"));
         foreach (var row in rows)
         {

@@ -53,10 +53,10 @@ public sealed class PayControllerImpl : PayController, PayControllerForService
         }
 
         // The store's window needs the system bars.
-        if (Screen.FullScreen)
+        if (Display.FullScreen)
         {
             needRestoreFullScreen = true;
-            Screen.FullScreen = false;
+            Display.FullScreen = false;
         }
 
         if (IsSupportPayWindowCloseCallback() && (Platform.isAmazon || Platform.isWebgl || Platform.isIos))
@@ -73,7 +73,7 @@ public sealed class PayControllerImpl : PayController, PayControllerForService
         if (needRestoreFullScreen)
         {
             needRestoreFullScreen = false;
-            Screen.FullScreen = true;
+            Display.FullScreen = true;
         }
     }
 
