@@ -78,7 +78,7 @@ public sealed class FacebookModuleImpl(App app) : FacebookModule
     public AvatarPic? GetSelfAvatar() => IsConnected() && File.Exists(PicturePath) ? new AvatarPicFile(PicturePath) : null;
 
     public AvatarPic GetAvatarForId(string fbUserId, int width) => new AvatarPicUrl(
-        $"{app.settings.graphServerUrl}/v6.0/{WebAddress.Escape(fbUserId)}/picture?type=square&width={width}&height={width}");
+        $"{Constants.hosts.graphApi}/v6.0/{WebAddress.Escape(fbUserId)}/picture?type=square&width={width}&height={width}");
 
     private void DoFacebookAction(Action action)
     {

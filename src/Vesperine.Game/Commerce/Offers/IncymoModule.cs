@@ -76,7 +76,7 @@ public sealed class IncymoModule
         return offer != null;
     }
 
-    public IncymoOfferDto? FindOfferToReopen() => storage.FindOfferToReopen();
+    public IncymoOfferDto? FindOfferToOpen() => storage.FindOfferToOpen();
 
     public void TrackGameplayMarker(GameplayMarker marker) => _ = TrackGameplayMarkerAsync(marker);
 

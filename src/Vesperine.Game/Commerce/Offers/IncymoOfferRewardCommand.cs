@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vesperine.AppCore;
 
 namespace Vesperine.Commerce;
@@ -8,11 +7,10 @@ public sealed class IncymoOfferRewardCommand(int coins, SourceRectWithValueAnim 
 {
     public override void Execute(App app)
     {
-        app.anim.EnqueueCoinsAndPlaySound(animTemplate.WithDelta(coins));
         List<Reward> rewards = [ItemReward.Coins(coins)];
-        RewardUtils.ApplyRewards(app.player, rewards);
+        Grant(app, rewards, animTemplate);
         app.stats.OnReward("incymoOffer", 0, rewards);
     }
 
-    public override IReadOnlyList<(string, string)> Args() => [("coins", coins.ToString(CultureInfo.InvariantCulture))];
+    public override (string name, string value)[] Args() => [Arg("coins", coins)];
 }

@@ -86,7 +86,7 @@ public sealed class IncymoOfferStorage
     }
 
     /// <summary>The offer for the main screen's icon: one with coins to hand over, else a running one that was seen and not bought.</summary>
-    public IncymoOfferDto? FindOfferToReopen() => iapBundle is { wasPaid: true } paid
+    public IncymoOfferDto? FindOfferToOpen() => iapBundle is { wasPaid: true } paid
         ? FindOffer(paid.offerId)
         : offers.Find(offer =>
             offer is { showCount: > 0, isOneShot: false } && IsRunning(offer) && offer.bundles?.Exists(b => !b.bought) == true);

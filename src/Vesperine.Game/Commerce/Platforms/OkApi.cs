@@ -12,7 +12,7 @@ public static class OkApi
 
     public static Async<FirstNameAndPicResult?> GetFirstNameAndPicUrlAsync()
     {
-        var host = GameSettings.current.okServerUrl;
+        var host = Constants.hosts.okApi;
         var ok = Requirements.RequireNotNull(Platform.userData?.ok, "The launch data has no ok block");
         return EngineHttpClient.instance.GetJson<JToken>(ProfileUrl(host, ok), log: true).AndThen(reply => ReadProfile(host, reply));
     }
