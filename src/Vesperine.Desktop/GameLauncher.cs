@@ -29,6 +29,8 @@ public static class GameLauncher
                 stagingStatisticsServer = Url(hosts.StagingStatistics) + (hosts.StagingStatistics is null ? "/staging" : ""),
                 offerService = Url(hosts.Offers),
                 analyticsServer = Url(hosts.Analytics),
+                graphApi = Url(hosts.Graph),
+                okApi = Url(hosts.Ok),
                 site = Url(hosts.Site),
                 supportEmail = settings.SupportEmail,
             },
@@ -56,6 +58,9 @@ public static class GameLauncher
             analytics = new LocalAnalyticsClient(calls, settings.Sdk.AnalyticsDelaySeconds, refuse),
             onlineServices = new LocalOnlineServices(calls, refuse),
             advertisingId = new LocalAdvertisingIdSource(calls, refuse),
+            store = new SimulatedStore(settings.Store, settings.Keys),
+            facebook = new SimulatedFacebook(settings.Facebook, calls),
+            webPage = new SimulatedWebPage(calls),
         };
     }
 }

@@ -15,7 +15,7 @@ public sealed class SimulatedFacebook(FacebookSettings settings, SdkCallLog call
 
     public bool isInitialized { get; private set; }
 
-    public bool isLoggedIn => Prefs.HasKey(LoginKey);
+    public bool isLoggedIn => Prefs.Get(LoginKey) != null;
 
     private string Account => settings.UserId ?? Convert.ToInt64(Device.Id[..12], 16).ToString(CultureInfo.InvariantCulture);
 
@@ -37,24 +37,24 @@ public sealed class SimulatedFacebook(FacebookSettings settings, SdkCallLog call
         {
             if (agreed && !settings.RefuseLogin)
             {
-                Prefs.SetString(LoginKey, Account);
+                Prefs.Set(LoginKey, Account);
             }
 
-            calls.Append("facebook", nameof(LogIn), readPermissions, isLoggedIn);
+            calls.Record("facebook", [readPermissions, isLoggedIn]);
             onResult();
         });
     }
 
-    public void LogOut() => Prefs.DeleteKey(LoginKey);
+    public void LogOut() => Prefs.Set(LoginKey, null);
 
     public void Get(string query, Action<GraphResult> onResult)
     {
-        var token = WebAddress.Escape($"sim-{Prefs.GetString(LoginKey)}");
+        var token = WebAddress.Escape($"sim-{Prefs.Get(LoginKey)}");
         var url = $"{Constants.hosts.graphApi}/v6.0{query}{(query.Contains('?') ? '&' : '?')}access_token={token}";
         Http.Send(new HttpRequest(url), response => onResult(ToResult(response)));
     }
 
-    public void LogPurchase(float amount, string? currency) => calls.Append("facebook", nameof(LogPurchase), amount, currency);
+    public void LogPurchase(float amount, string? currency) => calls.Record("facebook", [amount, currency]);
 
     private static GraphResult ToResult(HttpResponse response)
     {

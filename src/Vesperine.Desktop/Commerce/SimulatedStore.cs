@@ -24,7 +24,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
 
     public IReadOnlyList<StoreTransaction> pendingTransactions => pending;
 
-    private static string LedgerPath => Path.Combine(Device.DataFolder, "simulated-store.json");
+    private static string LedgerPath => DataFolder.PathOf("simulated-store.json");
 
     // The other platforms have no receipt format of their own.
     private static string StoreName =>

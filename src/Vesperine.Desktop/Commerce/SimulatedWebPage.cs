@@ -8,7 +8,7 @@ public sealed class SimulatedWebPage(SdkCallLog calls) : IWebPage
 {
     public void ShowLoginPopup()
     {
-        calls.Append("page", nameof(ShowLoginPopup));
+        calls.Record("page", []);
         var notice = new SimulationDialog.Question(
             TextId.simulated_login_title.GetText(),
             "Social/account",
@@ -19,5 +19,5 @@ public sealed class SimulatedWebPage(SdkCallLog calls) : IWebPage
         SimulationDialog.Ask(notice, _ => { });
     }
 
-    public void DismissAnonymousProgress() => calls.Append("page", nameof(DismissAnonymousProgress));
+    public void DismissAnonymousProgress() => calls.Record("page", []);
 }

@@ -50,6 +50,10 @@ public sealed class DesktopSettings : IValidatableObject
 
     public SdkSettings Sdk { get; set; } = new();
 
+    public StoreSettings Store { get; set; } = new();
+
+    public FacebookSettings Facebook { get; set; } = new();
+
     public KeySettings Keys { get; set; } = new();
 
     public (int Width, int Height) WindowSize()

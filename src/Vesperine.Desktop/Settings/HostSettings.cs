@@ -29,6 +29,12 @@ public sealed class HostSettings
     [Description("The analytics server, which tells a player's segment.")]
     public Uri? Analytics { get; set; }
 
+    [Description("The Facebook Graph API: profiles and their pictures.")]
+    public Uri? Graph { get; set; }
+
+    [Description("The API of the network OK.")]
+    public Uri? Ok { get; set; }
+
     [Description("The maker's site, which has the privacy policy.")]
     public Uri? Site { get; set; }
 }

@@ -1,3 +1,5 @@
+using Vesperine.Commerce;
+
 namespace Vesperine.AppCore;
 
 /// <summary>The game's only ways to the SDKs of the platform that it runs on. They are handed in at start.</summary>
@@ -21,6 +23,12 @@ public sealed record GameServices
     public required IOnlineServices onlineServices { get; init; }
 
     public required IAdvertisingIdSource advertisingId { get; init; }
+
+    public required IStore store { get; init; }
+
+    public required IFacebookClient facebook { get; init; }
+
+    public required IWebPage webPage { get; init; }
 
     /// <summary>Makes these the services of this run.</summary>
     public void Install() => current = this;

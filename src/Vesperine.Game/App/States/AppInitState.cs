@@ -42,6 +42,9 @@ public sealed class AppInitState(App app) : BaseState(app)
         app.happeningModule.StartMetaLoader();
         app.happeningModule.StartRoutine(CleanHappeningsOnceDefined());
         app.stats.OnReferrer();
+
+        // A payment that an earlier run left pending is delivered as soon as the store is up.
+        app.payController.TryInitialize();
         app.incymo.OnGameStarted();
     }
 

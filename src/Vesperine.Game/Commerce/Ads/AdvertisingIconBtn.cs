@@ -9,8 +9,6 @@ public sealed class AdvertisingIconBtn : ScreenBtn
 {
     private const string OpenTrigger = "open";
 
-    private Animator animator = null!;
-
     public AdvertisingCtl ctl { get; private set; } = null!;
 
     public void Init(App app, AdvertisingCtl ctl)
@@ -24,7 +22,8 @@ public sealed class AdvertisingIconBtn : ScreenBtn
     protected override Node Build()
     {
         var picture = Ui.Sprite("Ads/daily-video");
-        animator = picture.Node.Add<Animator>().OnTrigger(OpenTrigger, () => picture.Scaled(0).ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
-        return Frame(picture);
+        var look = Look(picture);
+        animator.OnTrigger(OpenTrigger, () => picture.Scaled(0).ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
+        return look;
     }
 }

@@ -17,7 +17,7 @@ public sealed class FacebookModuleImpl(App app) : FacebookModule
 
     public bool IsInitialized => client.isInitialized;
 
-    private static string PicturePath => Path.Combine(Device.DataFolder, "facebook-picture.jpg");
+    private static string PicturePath => DataFolder.PathOf("facebook-picture.jpg");
 
     public bool IsEnabled() => Platform.showFacebookConnect || Platform.isFb;
 

@@ -53,5 +53,5 @@ public sealed class IncymoEventBtn : ScreenBtn
         }
     }
 
-    protected override Node Build() => Frame(Ui.Sprite("Offers/icon"), timerPane = PaneText.Of(Ui.Pill()));
+    protected override Node Build() => Look(Ui.Sprite("Offers/icon"), timerPane = PaneText.Of(Caption()));
 }

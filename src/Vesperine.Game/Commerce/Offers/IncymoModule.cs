@@ -28,7 +28,7 @@ public sealed class IncymoModule
         proxy.incymo = this;
         this.app = app;
         this.stats = stats;
-        storage = new IncymoOfferStorage(Path.Combine(Device.DataFolder, "incymo-offers.json"), ServerTime.GetTimeUnixSeconds);
+        storage = new IncymoOfferStorage(DataFolder.PathOf("incymo-offers.json"), ServerTime.GetTimeUnixSeconds);
         storage.onTestStatusChanged += stats.OnIncymoOfferTest;
         storage.onOfferIgnore += offer => SendIncymoOfferResponse(offer, OfferResponseType.ignore);
         eventBtnCtl = new IncymoEventBtnCtl(this);

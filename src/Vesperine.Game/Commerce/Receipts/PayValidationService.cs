@@ -20,7 +20,7 @@ public sealed class PayValidationService
     public PayValidationService(App app)
     {
         this.app = app;
-        queues = new ReceiptQueues(Device.DataFolder + PersistentFileName, TrackSuccessPayment);
+        queues = new ReceiptQueues(DataFolder.PathOf(PersistentFileName), TrackSuccessPayment);
         sender = Scene.Add(new Node(nameof(PayValidationService)) { KeptAcrossScenes = true }).Add(new Sender(queues));
     }
 

@@ -25,6 +25,10 @@ public sealed record Hosts
 
     public string analyticsServer { get; init; } = Unset;
 
+    public string graphApi { get; init; } = Unset;
+
+    public string okApi { get; init; } = Unset;
+
     public string site { get; init; } = Unset;
 
     public string supportEmail { get; init; } = "support@vesperine.example";

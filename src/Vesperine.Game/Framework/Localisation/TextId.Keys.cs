@@ -190,6 +190,19 @@ public abstract partial class TextId
     public static readonly TextId0 shop_popularBadge = new("shop.popularBadge");
     public static readonly TextId1 shop_saleBadge = new("shop.saleBadge$1");
     public static readonly TextId0 shop_title = new("shop.title");
+    public static readonly TextId0 simulated_facebook_note = new("simulated.facebook.note");
+    public static readonly TextId0 simulated_facebook_subject = new("simulated.facebook.subject");
+    public static readonly TextId0 simulated_login_confirm = new("simulated.login.confirm");
+    public static readonly TextId0 simulated_login_title = new("simulated.login.title");
+    public static readonly TextId0 simulated_page_note = new("simulated.page.note");
+    public static readonly TextId0 simulated_page_subject = new("simulated.page.subject");
+    public static readonly TextId1 simulated_store_coins = new("simulated.store.coins$1");
+    public static readonly TextId0 simulated_store_note = new("simulated.store.note");
+    public static readonly TextId1 simulated_store_pay = new("simulated.store.pay$1");
+    public static readonly TextId0 simulated_store_piggy = new("simulated.store.piggy");
+    public static readonly TextId0 simulated_store_seasonPass = new("simulated.store.seasonPass");
+    public static readonly TextId0 simulated_store_title = new("simulated.store.title");
+    public static readonly TextId0 simulated_tag = new("simulated.tag");
 
     public static readonly TextId0 sunflower_popup_description = new("sunflower.popup.description");
     public static readonly TextId0 sunflower_popup_title = new("sunflower.popup.title");
