@@ -134,9 +134,9 @@ public sealed class FacebookModuleImpl(App app) : FacebookModule
         }
     }
 
-    private void OnProgressChecked(bool isOutOfDate)
+    private void OnProgressChecked(CheckProgressResult result)
     {
-        if (isOutOfDate)
+        if (result.clientProgressIsOutOfDate)
         {
             app.commands.CheckAndExecute(new RestartClientAlertCommand(RestartClientAlertCommand.ReasonCode.FacebookSync));
         }

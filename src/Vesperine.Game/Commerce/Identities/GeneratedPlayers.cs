@@ -15,7 +15,7 @@ public sealed class GeneratedPlayers
     public GeneratedPlayers(string language)
     {
         var table = NamesFolder + (Resources.FindText(NamesFolder + language) != null ? language : "en");
-        var (header, rows) = CsvParser.ParseHeadAndTail(Resources.Text(table));
+        var (header, rows) = CsvParser.HeadAndTail(CsvParser.Parse(Resources.Text(table)));
         var (name, gender) = (Column("name"), Column("gender"));
         foreach (var row in rows)
         {

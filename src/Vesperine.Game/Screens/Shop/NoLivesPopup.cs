@@ -1,0 +1,16 @@
+// Provisional.
+using Vesperine.AppCore;
+
+namespace Vesperine.Screens;
+
+public sealed class NoLivesPopup : WrappedPopup
+{
+    public event Action<bool>? onResult;
+
+    public NoLivesPopup Init(App app)
+    {
+        wrapper.blackVeil.onClick += () => HideAndClose(() => onResult?.Invoke(false));
+        Initialized();
+        return this;
+    }
+}
