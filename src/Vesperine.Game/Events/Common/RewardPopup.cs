@@ -1,0 +1,71 @@
+using Vesperine.AppCore;
+
+namespace Vesperine.Events;
+
+/// <summary>The end of an event: a trophy in the sun, one line of reward, and a button that claims it.</summary>
+public abstract class RewardPopup : EventPopup
+{
+    private const float closeDelaySeconds = 2;
+
+    protected Label titleText = null!, flagText = null!;
+
+    private Label yourRewardText = null!, otherRewardText = null!;
+    private SmallReward smallReward = null!;
+    private BtnText claimBtn = null!;
+    private Node trophy = null!;
+
+    /// <summary>Raised in the same frame in which the reward is granted.</summary>
+    public event Action? onClaimed;
+
+    protected abstract Node BuildTrophy();
+
+    protected abstract void Grant();
+
+    protected sealed override Node Build() =>
+        Ui.Dialog(560, titleText = Ui.Ribbon(),
+            Ui.Stack(Flourish.Rays(320), trophy = BuildTrophy(), EventViews.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
+            flagText = Ui.Heading(),
+            Ui.Panel(Shapes.Well, new Insets(48, 8),
+                yourRewardText = Ui.Text(),
+                smallReward = Make<SmallReward>(),
+                otherRewardText = Ui.Heading().Hidden()),
+            claimBtn = Ui.Button(ButtonStyle.Go));
+
+    protected void InitReward(App app, Reward reward)
+    {
+        yourRewardText.Text = TextId.universal_yourReward.GetText();
+        claimBtn.text = TextId.universal_button_claim.GetText();
+        claimBtn.onClick = OnClaim;
+        if (reward is ItemReward { itemId: ItemId.coin })
+        {
+            smallReward.Init(app, reward);
+        }
+        else
+        {
+            // The reward line knows only coins.
+            smallReward.Node.Active = false;
+            otherRewardText.Node.Active = true;
+            otherRewardText.Text = $"{reward.ValueShortNlsString()}<sprite=\"{(reward is ItemReward ? "gift" : "heart")}\">";
+        }
+    }
+
+    protected override void BeforeFirstShow()
+    {
+        base.BeforeFirstShow();
+        Sounds.PlayFireworks();
+        trophy.PopIn(delay: 0.2f, duration: 0.5f).OnStart(() => trophy.Burst(170, 14));
+    }
+
+    private void OnClaim()
+    {
+        claimBtn.Interactable = false;
+        if (smallReward.Node.Active)
+        {
+            smallReward.EnqueueFlyingAnimData(0);
+        }
+
+        Grant();
+        onClaimed?.Invoke();
+        CloseAfter(closeDelaySeconds);
+    }
+}

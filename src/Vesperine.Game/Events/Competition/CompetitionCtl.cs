@@ -1,0 +1,362 @@
+using Vesperine.AppCore;
+
+namespace Vesperine.Events;
+
+/// <summary>
+/// Follows the current competition on the main screen: keeps its leaderboard loaded, decides when its popups open, and at
+/// the end hands out the reward and moves the player between leagues.
+/// </summary>
+public sealed class CompetitionCtl : Component
+{
+    private const int lastLevelWithoutCompetitions = 4;
+    private const float offlineRetrySeconds = 1;
+    private const float closeAfterRewardSeconds = 0.2f;
+
+    private static readonly Log log = Log.create(nameof(CompetitionCtl));
+
+    /// <summary>The main tab's competitions button stands for the competition, so the main screen sets no icon.</summary>
+    public CompetitionIconBtn? iconBtn;
+
+    private App app = null!;
+    private UITaskManager taskManager = null!;
+    private CompetitionPopup? popup;
+    private CompetitionRewardPopup? rewardPopup;
+    private ActiveHappening? ah;
+    private bool tableDataLoading;
+    private bool retryPending;
+
+    public CompetitionCtl() => table = new(() => app.player.userId);
+
+    public CompetitionTable table { get; private set; }
+
+    public HappeningMeta? meta { get; private set; }
+
+    public ActiveCompetition? activeCompetition { get; private set; }
+
+    /// <summary>The player's place in the last loaded table, from 1; 0 when unknown.</summary>
+    public int placeNum { get; private set; }
+
+    public CompetitionState state { get; private set; }
+
+    public CompetitionLoadingState loadingState { get; private set; }
+
+    private CompetitionPopup? openPopup => popup is { IsDestroyed: false } ? popup : null;
+
+    public void Init(App app, UITaskManager taskManager)
+    {
+        this.app = app;
+        this.taskManager = taskManager;
+        UIEventProxy.AddTo(Node, e =>
+        {
+            if (e is CompetitionGroupSetEvent)
+            {
+                UpdateState();
+            }
+        });
+        app.happeningModule.ReplayAndSubscribeToActiveHappenings(
+            ServerTime.GetUtcNow(), definition => definition.tpe == HappeningType.competition, Node, SetMetaAndUpdateState);
+        Every(1, PeriodicallyCheck);
+    }
+
+    public int GetMetaIdOrDefault() => meta?.id ?? 0;
+
+    public void UpdateState()
+    {
+        ah = ah?.Renew(app);
+        SwitchTo(GetState());
+        switch (state)
+        {
+            case CompetitionState.active:
+            case CompetitionState.rewarding when loadingState != CompetitionLoadingState.active:
+                LoadTableData();
+                break;
+            case CompetitionState.finished when meta is not null && !app.player.happenings.Get(meta.id).finished:
+                FinishCompetition(meta, leagueNum: null);
+                break;
+            case CompetitionState.finished or CompetitionState.inactive:
+                Clear();
+                break;
+        }
+    }
+
+    /// <summary>The popup is due once a day, on a new state, after each won level in a group, and until the reward is taken.</summary>
+    public UITask? MaybeOpenPopup(bool afterWin)
+    {
+        app.happeningModule.ActivateCompetitions();
+        if (state == CompetitionState.inactive || ah is null)
+        {
+            return null;
+        }
+
+        var due = state switch
+        {
+            CompetitionState.rewarding => table.RowCount > 0,
+            CompetitionState.active when afterWin => true,
+            _ => ah.state.lastPopupState != (int)state
+                || ah.state.IsHappeningPopupCanBeShownDailyAndNotFinished(ah.meta, ServerTime.GetUtcNow()),
+        };
+        return due ? CreatePopup() : null;
+    }
+
+    /// <param name="t">Where the toast appears when there is no competition to show.</param>
+    public void OnIconBtnClick(Node t)
+    {
+        if (state is not (CompetitionState.inactive or CompetitionState.finished))
+        {
+            taskManager.Enqueue(CreatePopup());
+            return;
+        }
+
+        var text = app.player.progress.level > lastLevelWithoutCompetitions
+            ? TextId.competition_noActiveCompetitions.GetText()
+            : TextId.universal_availableAfterLevel.GetText(lastLevelWithoutCompetitions);
+        ComingSoon.CreateShowHideDestroy(t, text, null);
+    }
+
+    public void MaybePlayIconBtnAction(float delay) => After(delay, () => iconBtn?.MaybePlayAction());
+
+    private CompetitionState GetState() =>
+        meta is null ? CompetitionState.inactive : CompetitionStateTools.GetState(app, meta.id, ServerTime.GetUtcNow());
+
+    private void SetMetaAndUpdateState(ActiveHappening announced)
+    {
+        UpdateState();
+        if (meta is null)
+        {
+            ah = announced;
+            meta = announced.meta;
+            table.Clear(meta.id);
+            UpdateState();
+        }
+    }
+
+    private void SwitchTo(CompetitionState newState)
+    {
+        if (newState == state)
+        {
+            return;
+        }
+
+        log.info($"Switched state {state} => {newState}, id: {meta?.id}");
+        state = newState;
+        if (state is CompetitionState.active or CompetitionState.rewarding)
+        {
+            activeCompetition = Requirements.RequireNotNull(
+                app.player.competitions.GetActive(GetMetaIdOrDefault()), "activeCompetition is null in CompetitionCtl.UpdateState");
+            Requirements.RequireNotNull(activeCompetition.groupId, "groupId is null in CompetitionCtl.UpdateState");
+            openPopup?.InitCompetition();
+        }
+    }
+
+    private void PeriodicallyCheck()
+    {
+        if (state is CompetitionState.qualification or CompetitionState.active && GetState() != state)
+        {
+            UpdateState();
+        }
+    }
+
+    private void LoadTableData()
+    {
+        if (tableDataLoading)
+        {
+            return;
+        }
+
+        log.info("LoadTableData");
+        if (!Device.IsReachable)
+        {
+            log.info("No internet connection");
+            SetLoadingState(CompetitionLoadingState.noInternet);
+            ScheduleRetry();
+            return;
+        }
+
+        if (loadingState != CompetitionLoadingState.active)
+        {
+            SetLoadingState(CompetitionLoadingState.loading);
+        }
+
+        if (meta is not { } requested || activeCompetition?.groupId is not { } groupId)
+        {
+            return;
+        }
+
+        tableDataLoading = true;
+        CompetitionServiceImpl.GetInstance(app, requested, groupId).LazyUpdateScoreTable()
+            .AndThen(rows => OnTableReply(requested, rows))
+            .Recover(_ => OnTableReply(requested, null))
+            .Run();
+    }
+
+    private void ScheduleRetry()
+    {
+        if (retryPending)
+        {
+            return;
+        }
+
+        retryPending = true;
+        After(offlineRetrySeconds, () =>
+        {
+            retryPending = false;
+            LoadTableData();
+        });
+    }
+
+    private void OnTableReply(HappeningMeta requested, IReadOnlyList<CompetitionTableRow>? rows)
+    {
+        tableDataLoading = false;
+        if (IsDestroyed || meta != requested)
+        {
+            return;
+        }
+
+        if (rows is null)
+        {
+            SetLoadingState(CompetitionLoadingState.noInternet);
+            return;
+        }
+
+        try
+        {
+            OnTableScoresReceived(rows);
+        }
+        catch (Exception e)
+        {
+            log.error("OnTableScoresReceived", e);
+        }
+    }
+
+    private void OnTableScoresReceived(IReadOnlyList<CompetitionTableRow> rows)
+    {
+        loadingState = CompetitionLoadingState.active;
+        table.UpdateRows(rows, activeCompetition?.score ?? 0);
+        placeNum = table.MyNewPlaceNum;
+        openPopup?.RefreshPopupContentWithAnim();
+    }
+
+    private void SetLoadingState(CompetitionLoadingState newState)
+    {
+        loadingState = newState;
+        openPopup?.UpdateLoadingState();
+    }
+
+    private UITask? CreatePopup()
+    {
+        log.info("CreatePopup");
+        if (meta is null)
+        {
+            return null;
+        }
+
+        UITask? task = state switch
+        {
+            CompetitionState.qualification => CreateQualificationPopup(meta),
+            CompetitionState.active => CreateCompetitionPopup(),
+            CompetitionState.rewarding when rewardPopup is null => CreateFinalLeaderboard(),
+            _ => null,
+        };
+        if (task is null)
+        {
+            return null;
+        }
+
+        if (state != CompetitionState.rewarding)
+        {
+            app.commands.ExecuteOrFail(new HappeningPopupStoreLastPopupStateCommand(meta.id, (int)state));
+        }
+
+        app.commands.ExecuteOrFail(new HappeningPopupShownCommand(meta.id, ServerTime.GetUtcNow()));
+        return task;
+    }
+
+    private static CompetitionQualificationPopup CreateQualificationPopup(HappeningMeta competition)
+    {
+        log.info("CreateQualificationPopup");
+        return PopupWrapper.Create<CompetitionQualificationPopup>().Init(competition);
+    }
+
+    private CompetitionPopup CreateCompetitionPopup()
+    {
+        log.info("CreateCompetitionPopup");
+        return popup = PopupWrapper.Create<CompetitionPopup>().Init(app, this);
+    }
+
+    /// <summary>The leaderboard, which brings up the reward once the player has seen the final places.</summary>
+    private CompetitionPopup CreateFinalLeaderboard()
+    {
+        var leaderboard = CreateCompetitionPopup();
+        leaderboard.onOpenAnimsFinished += ShowFinalReward;
+        return leaderboard;
+
+        void ShowFinalReward()
+        {
+            var ready = leaderboard.state == UITaskState.running && loadingState == CompetitionLoadingState.active;
+            if (!ready || rewardPopup is not null || state != CompetitionState.rewarding || table.RowCount == 0)
+            {
+                return;
+            }
+
+            leaderboard.onOpenAnimsFinished -= ShowFinalReward;
+            if (CreateFinalRewardPopup() is { } reward)
+            {
+                leaderboard.GoInSubtask(reward);
+                reward.onFinish += () => leaderboard.CloseAfter(closeAfterRewardSeconds);
+            }
+        }
+    }
+
+    /// <summary>Null when the place earns nothing; the competition is then finished at once.</summary>
+    private CompetitionRewardPopup? CreateFinalRewardPopup()
+    {
+        // Everything is settled here, because the competition may run out while the popup waits for its tap.
+        if (meta is not { competition: { } rules } competition)
+        {
+            return null;
+        }
+
+        var place = placeNum = table.MyNewPlaceNum;
+        var league = app.player.competitions.GetLeagueNum(rules.kind);
+        int? nextLeague = place > 0 ? rules.GetNextLeagueNum(league, place) : null;
+        var rewards = rules.GetFinalReward(league, place)?.rewards ?? UnresolvedRewardList.empty;
+        if (rewards.IsEmpty() || !rewards.IsOnlySimpleRewards())
+        {
+            var fault = rewards.IsEmpty() ? "Empty league rewards" : "Can use only simple rewards";
+            log.error($"{fault} in cmpId:{competition.id}, league:{league}, place:{place}");
+            FinishCompetition(competition, nextLeague);
+            return null;
+        }
+
+        rewardPopup = PopupWrapper.Create<CompetitionRewardPopup>().Init(app, place, rewards.GetSimpleRewards(), fake: false);
+
+        // It ends with the claim, not with the popup: quitting in between must not pay twice.
+        rewardPopup.onClaimed += () => FinishCompetition(competition, nextLeague);
+        rewardPopup.onFinish += () => rewardPopup = null;
+        return rewardPopup;
+    }
+
+    private void FinishCompetition(HappeningMeta competition, int? leagueNum)
+    {
+        log.info($"FinishCompetition with leagueNum: {leagueNum}");
+        app.commands.ExecuteOrFail(new CompetitionFinishCommand(competition, leagueNum));
+        UpdateState();
+    }
+
+    private void Clear()
+    {
+        if (meta is not null)
+        {
+            log.info("State cleared");
+        }
+
+        meta = null;
+        activeCompetition = null;
+        placeNum = 0;
+        loadingState = CompetitionLoadingState.loading;
+
+        // A leaderboard that is still open keeps its final places, whatever competition comes next.
+        popup = null;
+        table = new(() => app.player.userId);
+    }
+}
