@@ -20,6 +20,7 @@ public sealed class TestApp : IDisposable
             Random = new Random(1),
             SystemLanguage = "en",
             HttpHandler = server,
+            IsReachable = () => reachable,
         });
         Resources.Mount(typeof(App).Assembly);
         Constants.Initialize();
@@ -38,6 +39,9 @@ public sealed class TestApp : IDisposable
     }
 
     public FakeServer server { get; } = new();
+
+    /// <summary>Whether the device reports a network.</summary>
+    public bool reachable { get; set; } = true;
 
     public HeadlessHost host { get; }
 

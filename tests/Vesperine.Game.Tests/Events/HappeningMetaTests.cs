@@ -3,17 +3,13 @@ using Vesperine.Events;
 
 namespace Vesperine.Game.Tests.Events;
 
-public sealed class HappeningMetaTests : IDisposable
+public sealed class HappeningMetaTests : EventsTest
 {
     private const string Window = """
         "start": "2030-01-01T03:00:00+03:00", "end": "2030-01-10T00:00:00Z", "duration": {"minutes": 60}
         """;
 
     private static readonly DateTimeOffset Start = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
-
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("""{"id": 9, "tpe": "sunflower", "start": "2030-01-01", "end": "2030-01-02"}""")]

@@ -1,0 +1,87 @@
+using Vesperine.AppCore;
+using Vesperine.Events;
+
+namespace Vesperine.Game.Tests.Events;
+
+public sealed class PiggyTests : EventsTest
+{
+    [Theory]
+    [InlineData(25, 50, 100, 0.3f)]
+    [InlineData(50, 50, 100, 0.6f)]
+    [InlineData(75, 50, 100, 0.8f)]
+    [InlineData(0, 0, 100, 0.6f)]
+    [InlineData(100, 100, 100, 1)]
+    public void The_bar_keeps_the_minimum_in_one_place(int saved, int min, int max, float value) =>
+        Assert.Equal(value, PiggyBankPopupBase.SliderValue(saved, min, max), 0.001);
+
+    [Fact]
+    public void The_popup_opens_once_a_day_and_again_when_the_bank_fills()
+    {
+        ActivateGoldPiggy();
+        Assert.NotNull(BackFromLevel(saved: 60).MaybeOpenPopup());
+        Assert.Null(BackFromLevel(saved: 90).MaybeOpenPopup());
+        Assert.NotNull(BackFromLevel(saved: 100).MaybeOpenPopup());
+        Assert.Null(BackFromLevel(saved: 100).MaybeOpenPopup());
+
+        Skip(TimeSpan.FromDays(1));
+        Assert.NotNull(BackFromLevel(saved: 100).MaybeOpenPopup());
+    }
+
+    [Fact]
+    public void The_icon_counts_up_what_was_won_since_the_last_screen()
+    {
+        ActivateGoldPiggy();
+        BackFromLevel(saved: 0);
+        var ctl = BackFromLevel(saved: 20);
+        Assert.Equal("0", TextOf("cloudTxt"));
+
+        ctl.MaybePlayIconBtnAction(0.2f);
+        host.Wait(3);
+        Assert.Equal("20", TextOf("cloudTxt"));
+    }
+
+    [Fact]
+    public void The_icon_and_the_open_popup_go_with_the_event()
+    {
+        ActivateGoldPiggy();
+        BackFromLevel(saved: 10);
+        host.Tap("GoldPiggyIconBtn");
+        host.Wait(1.5);
+        Assert.True(Shows("grayBtn") && Shows("priceLoadingDots") && !Shows("mainBtn"));
+
+        Skip(TimeSpan.FromDays(8));
+        host.Wait(2.5);
+        Assert.False(Shows("GoldPiggyIconBtn") || Shows("GoldPiggyBankPopup"));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_old_bank_works_once_its_event_is_let_in()
+    {
+        var dto = Definition(HappeningType.piggy);
+        (dto.start, dto.end, dto.duration) = ("2026-01-01T00:00Z", "2027-01-01T00:00Z", new() { tillEnd = true });
+        var meta = new HappeningMeta(dto);
+        t.app.happeningModule.AdmGetAllEventMetas().Add(meta);
+        meta.ActivateNewHappening(t.app);
+        t.player.items.SetAmount(ItemId.piggyCoin, 60);
+
+        Assert.Equal(PiggyState.minGoal, Start<PiggyCtl, PiggyState>().state);
+        Assert.False(Shows("exclamationMark"));
+        host.Tap("PiggyIconBtn");
+        host.Wait(2.5);
+        Assert.True(Shows("PiggyBankPopup/mainBtn"));
+    }
+
+    private void ActivateGoldPiggy()
+    {
+        var dto = Definition(HappeningType.goldPiggy);
+        dto.goldPiggy = new() { minValue = 60, maxValue = 100, coinsPerLevel = 10, productId = "vq.piggy_for_5" };
+        t.Activate(dto);
+    }
+
+    private GoldPiggyCtl BackFromLevel(int saved)
+    {
+        t.player.items.SetAmount(ItemId.goldPiggyCoin5, saved);
+        return Start<GoldPiggyCtl, PiggyState>();
+    }
+}
