@@ -74,6 +74,7 @@ public abstract partial class TextId
     public static readonly TextId0 fortuneWheel_popup_levels = new("fortuneWheel.popup.levels");
     public static readonly TextId0 fortuneWheel_popup_spinButton = new("fortuneWheel.popup.spinButton");
     public static readonly TextId1 fortuneWheel_popup_status = new("fortuneWheel.popup.status$1");
+    public static readonly TextId0 fortuneWheel_popup_title = new("fortuneWheel.popup.title");
     public static readonly TextId0 fortuneWheel_popup_try_again = new("fortuneWheel.popup.try.again");
 
     public static readonly TextId0 gameOver_lose = new("gameOver.lose");
