@@ -1,6 +1,5 @@
 using Vesperine.AppCore;
 using Vesperine.Commerce;
-using Vesperine.Screens;
 
 namespace Vesperine.Events;
 
@@ -13,7 +12,7 @@ public sealed class BonusOfferCtl : HappeningCtl<BonusOfferCtl.State>
     private const int segmentationRetryDelaySeconds = 300;
 
     /// <summary>The button that opens the shop.</summary>
-    public MainTabBtn? tabBtn;
+    public Btn? tabBtn;
 
     private bool segmentationLoading;
     private long segmentationNextTry;
@@ -75,7 +74,7 @@ public sealed class BonusOfferCtl : HappeningCtl<BonusOfferCtl.State>
         UIEventManager.OnEvent(new RefreshShopEvent());
     }
 
-    protected override void OnIconBtnClick() => tabBtn?.RaiseClick();
+    protected override void OnIconBtnClick() => tabBtn?.OnSubmit();
 
     protected override void UpdatePeriodically()
     {

@@ -41,7 +41,7 @@ public sealed class LastWinnerPane : Component
         lastWinnerTitleTxt.Text = TextId.fortuneWheel_popup_lastWinnerTitle.GetText();
         lastWinnerNickTxt.Text = winner.name ?? "";
         lastWinnerRewardTxt.Text = EventViews.CoinHeap(jackpot);
-        lastWinnerAvatar.SetData(app.popupAvatarCache, winner);
+        lastWinnerAvatar.SetData(app.popupsAvatarCache, winner);
         card.ScaleTo(1, 0.4f).SetEase(Ease.OutBack);
     }
 }
