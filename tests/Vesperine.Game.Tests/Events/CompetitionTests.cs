@@ -91,6 +91,7 @@ public sealed class CompetitionTests : EventsTest
         Skip(TimeSpan.FromDays(2));
         var ctl = StartCtl();
         tasks.Enqueue(ctl.MaybeOpenPopup(afterWin: false));
+        host.Wait(0.5);
         host.Tap("closeBtn");
 
         Assert.Equal((1, true), (league, ah.state.finished));

@@ -93,7 +93,7 @@ public sealed class BonusOfferCtl : HappeningCtl<BonusOfferCtl.State>
 
         segmentationLoading = true;
         var query = SegmentationQuery(
-            player.userId, Platform.platform, Device.Id, SyncProgressManager.instance.socialUserId, player.facebook.GetUserId());
+            player.userId, Platform.platform, Device.Id, SyncProgressManager.instance?.socialUserId, player.facebook.GetUserId());
         EngineHttpClient.instance.GetJson<SegmentationApiResponse>(Constants.segmentationUrl + query, log: true)
             .AndThen(SetPlayerSegment)
             .Recover(_ => { segmentationNextTry = ServerTime.GetTimeUnixSeconds() + segmentationRetryDelaySeconds; })

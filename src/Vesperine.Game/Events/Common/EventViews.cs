@@ -34,19 +34,6 @@ internal static class EventViews
     public static Node Tick(float size) =>
         Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(size, size * 1.06f).Holding(Ui.Sprite("Icons/check", size * 0.6f).Offset(0, -2));
 
-    /// <summary>Three dots that rise in turn.</summary>
-    public static Node LoadingDots()
-    {
-        var dots = Ui.Row(8);
-        for (var i = 0; i < 3; i++)
-        {
-            var dot = dots.AddChild(Ui.Sprite(Shapes.Capsule).Sized(14).Tinted(Theme.SoftInk).Offset(0, 4));
-            dot.MoveYTo(-6, 0.35f).SetEase(Ease.InOutSine).SetDelay(i * 0.15f).SetLoops(-1, yoyo: true);
-        }
-
-        return dots;
-    }
-
     /// <summary>Sparkles that come and go at the given offsets from the middle.</summary>
     public static Node Twinkles(params ReadOnlySpan<(float x, float y)> places)
     {

@@ -82,7 +82,7 @@ public sealed class CompetitionPopup : EventPopup
         Ui.Dialog(780, titleText = Ui.Ribbon(),
             Ui.Sprite(Shapes.Well).Sized(708, 492).Holding(
                 leaderboard = Make<CompetitionTabLeaderboard>().Fill(10),
-                loadingPane = Ui.Column(Theme.Gap, shortMessageTitle = Ui.Heading(), EventViews.LoadingDots()),
+                loadingPane = Ui.Column(Theme.Gap, shortMessageTitle = Ui.Heading(), Make<LoadingDots>()),
                 errorPane = Ui.Column(Theme.Gap,
                     Ui.Sprite("Competition/offline").Swaying(),
                     bigMessageTitle = Ui.Heading(),

@@ -76,7 +76,7 @@ public abstract class PiggyBankPopupBase : EventPopup
                     EventViews.ButtonSlot(
                         mainBtn = Ui.Button(ButtonStyle.Spend),
                         grayBtn = Ui.Button(ButtonStyle.Disabled),
-                        priceLoadingDots = EventViews.LoadingDots())).Wide(420)),
+                        priceLoadingDots = Make<LoadingDots>())).Wide(420)),
             closeBtn = Ui.CloseButton());
     }
 

@@ -32,6 +32,7 @@ public sealed class SeasonPassSunflowerPopup : SunflowerPopupBase
         infoTxt.Text = TextId.seasonPassSunflower_popup_description.GetText();
         buyBtn.text = grayBuyBtn.text = TextId.seasonPassSunflower_popup_purchaseBtn.GetText();
         seasonPassTitle.Text = TextId.seasonPassSunflower_popup_seasonPassTitle.GetText();
+        infoTxt.FontSize = Theme.SmallSize;
         freeTitle.Text = TextId.seasonPassSunflower_popup_freeTitle.GetText();
         wrapper.blackVeil.onClick = closeBtn.onClick = ClosePopup;
         buyBtn.onClick = () => app.payController.BuyProductIdAsync(productId, uiContext);
@@ -80,18 +81,16 @@ public sealed class SeasonPassSunflowerPopup : SunflowerPopupBase
         app.payController.MaybeRestoreFullscreen();
     }
 
-    protected override Node Build() => BuildDialog(
+    protected override Node Build() => BuildDialog(Theme.SmallGap,
             Ui.Panel(Shapes.Well, new Insets(56, 4), freeTitle = Ui.Heading(size: Theme.SmallSize), BuildTrack().Offset(0, -6)),
             Ui.Panel(premiumPanel, new Insets(56, 4),
                 seasonPassTitle = Ui.Heading(size: Theme.SmallSize),
-                secondTrack = Ui.Stack().Sized(trackWidth, 84).Offset(0, -8)))
-        .Holding(
-            buyArea = Ui.Stack(
-                    buyBtn = Ui.Button(ButtonStyle.Spend),
-                    grayBuyBtn = Ui.Button(ButtonStyle.Disabled),
-                    priceLoadingDots = EventViews.LoadingDots().CenteredAt(Anchor.Right, 44, 0))
-                .CenteredAt(Anchor.Bottom, 164, -4).Floating(),
-            closeBtn = Ui.CloseButton());
+                secondTrack = Ui.Stack().Sized(trackWidth, 84).Offset(0, -8)),
+            buyArea = Ui.Row(Theme.Gap,
+                buyBtn = Ui.Button(ButtonStyle.Spend),
+                grayBuyBtn = Ui.Button(ButtonStyle.Disabled),
+                priceLoadingDots = Make<LoadingDots>()))
+        .Holding(closeBtn = Ui.CloseButton());
 
     protected override void BeforeFirstShow()
     {

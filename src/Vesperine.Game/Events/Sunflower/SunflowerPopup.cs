@@ -45,7 +45,7 @@ public sealed class SunflowerPopup : SunflowerPopupBase
 
     public void OnClaimReward() => StartRoutine(ClaimReward());
 
-    protected override Node Build() => BuildDialog(
+    protected override Node Build() => BuildDialog(gap: 34,
         BuildTrack(),
         EventViews.ButtonSlot(closeBtn = Ui.Button(ButtonStyle.Go), mainBtn = Ui.Button(ButtonStyle.Go).Breathing()));
 

@@ -16,13 +16,14 @@ public abstract class SunflowerPopupBase : EventPopup
     private Node track = null!;
 
     /// <summary>The garden on the left, and the given parts under the description on the right.</summary>
-    protected Node BuildDialog(params Node?[] parts) =>
+    protected Node BuildDialog(float gap, params Node?[] parts) =>
         Ui.Dialog(920, titleTxt = Ui.Ribbon(),
             Ui.Row(28,
-                Ui.Sprite("Sunflower/garden").Sized(300, 400).Holding(
+                Ui.Sprite("Sunflower/garden").Sized(300, 400).Offset(0, 8).Holding(
                     sunflowerIcon = Make<SunflowerIcon>().Sized(220, 332).At(Anchor.Bottom, 0, -26),
+                    timerTxt = Ui.Pill().CenteredAt(Anchor.Top, 0, 10),
                     progressTxt = Ui.Pill(size: 24).CenteredAt(Anchor.Bottom, 0, -8)),
-                Ui.Column(Theme.Gap, [timerTxt = Ui.Pill(), infoTxt = Ui.Paragraph(), .. parts]).Wide(520)));
+                Ui.Column(gap, [infoTxt = Ui.Paragraph(), .. parts]).Wide(520)));
 
     /// <summary>The bar, with room above it for the gifts and below it for their goals.</summary>
     protected Node BuildTrack() => Ui.Stack(
