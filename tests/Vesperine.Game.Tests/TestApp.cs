@@ -83,10 +83,14 @@ public sealed class TestApp : IDisposable
         return services;
     }
 
-    /// <summary>Answers every call with the default of its result type.</summary>
+    /// <summary>Answers every call with the default of its result type, and completes a task at once.</summary>
     public class Inert : DispatchProxy
     {
-        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
-            method!.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
+        protected override object? Invoke(MethodInfo? method, object?[]? args) => method!.ReturnType switch
+        {
+            var type when type == typeof(Task<string>) => Task.FromResult(""),
+            { IsValueType: true } type when type != typeof(void) => Activator.CreateInstance(type),
+            _ => null,
+        };
     }
 }

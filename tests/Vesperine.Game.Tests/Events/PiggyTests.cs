@@ -47,7 +47,7 @@ public sealed class PiggyTests : EventsTest
         BackFromLevel(saved: 10);
         host.Tap("GoldPiggyIconBtn");
         host.Wait(1.5);
-        Assert.True(Shows("grayBtn") && Shows("priceLoadingDots") && !Shows("mainBtn"));
+        Assert.True(Shows("grayBtn") && Shows("LoadingDots") && !Shows("mainBtn"));
 
         Skip(TimeSpan.FromDays(8));
         host.Wait(2.5);
