@@ -20,7 +20,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
     private Dictionary<string, StoreProduct> products = [];
     private List<StoreTransaction> pending = [];
     private IStoreListener listener = null!;
-    private bool isSelling;
+    private StoreProduct? selling;
 
     public IReadOnlyList<StoreTransaction> pendingTransactions => pending;
 
@@ -48,13 +48,18 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
 
     public void Purchase(StoreProduct product)
     {
-        // A double click must not open a second window; the first one's answer serves both.
-        if (isSelling)
+        // One window at a time. After a double click, the first one's answer serves both.
+        if (selling != null)
         {
+            if (selling != product)
+            {
+                Later(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.Unknown));
+            }
+
             return;
         }
 
-        isSelling = true;
+        selling = product;
         var price = new Price(product.isoCurrencyCode, EnginePayService.FormatPriceValue(product.localizedPrice, product.isoCurrencyCode));
         var question = new SimulationDialog.Question(
             TextId.simulated_store_title.GetText(),
@@ -124,7 +129,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
         var transaction = paid && settings.Failure != StoreFailure.Declined ? TakePayment(product) : null;
         Later(() =>
         {
-            isSelling = false;
+            selling = null;
             if (transaction != null)
             {
                 listener.ProcessPurchase(transaction);

@@ -1,3 +1,5 @@
+using Vesperine.Play;
+
 namespace Vesperine.Commerce;
 
 /// <summary>Invents players: random ones as opponents, and for a given id or number always the same one.</summary>
@@ -14,20 +16,15 @@ public sealed class GeneratedPlayers
     /// <param name="language">The code of the names table; English stands in for one that is missing.</param>
     public GeneratedPlayers(string language)
     {
-        var table = NamesFolder + (Resources.FindText(NamesFolder + language) != null ? language : "en");
-        var (header, rows) = CsvParser.HeadAndTail(CsvParser.Parse(Resources.Text(table)));
-        var (name, gender) = (Column("name"), Column("gender"));
-        foreach (var row in rows)
+        var table = CsvTable.Load(NamesFolder + (Resources.FindText(NamesFolder + language) != null ? language : "en"));
+        var (name, gender) = (table.Column("name"), table.Column("gender"));
+        foreach (var row in table.rows)
         {
             (row[gender] == "1" ? male : female).names.Add(row[name]);
         }
 
         male.PreGenerate();
         female.PreGenerate();
-
-        int Column(string title) => header.IndexOf(title) is var index and >= 0
-            ? index
-            : throw new InvalidOperationException($"No column \"{title}\" in file {table}");
     }
 
     /// <summary>A hash that, unlike the runtime's, is the same in every process, so that all players see the same competitors.</summary>

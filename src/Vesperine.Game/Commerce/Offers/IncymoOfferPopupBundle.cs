@@ -11,7 +11,7 @@ public sealed class IncymoOfferPopupBundle : Component
 
     private Node[] goldPiles = [];
     private PaneText stickerDiscount = null!, coinsPane = null!, priceCrossed = null!, boughtPane = null!;
-    private Node rays = null!, priceLoadingDots = null!, activePane = null!;
+    private Node priceLoadingDots = null!, activePane = null!;
     private BtnText buyBtn = null!;
     private App app = null!;
     private InAppProduct inAppProduct = null!;
@@ -59,7 +59,7 @@ public sealed class IncymoOfferPopupBundle : Component
     protected override Node Build()
     {
         goldPiles = [Ui.Sprite("Shop/pack4").Wide(290).Node, Ui.Sprite("Shop/pack5").Wide(290).Node];
-        rays = Ui.Sprite("Icons/rays", 640).Faded(0.55f).Node;
+        var rays = Flourish.Rays(640).Faded(0.55f);
         coinsPane = PaneText.Of(Ui.Outlined(size: 56), count => Ui.Row(10, Ui.Sprite("Icons/coin", 58), count));
         stickerDiscount = PaneText.Of(Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Offers/sticker", 128), sale));
         var display = Ui.Sprite(showcase).Sized(520, 300).Holding(
@@ -69,7 +69,7 @@ public sealed class IncymoOfferPopupBundle : Component
             Ui.Sprite("Icons/sparkle", 26).Offset(-206, 20),
             Ui.Sprite("Icons/sparkle", 32).Offset(190, 44),
             coinsPane.At(Anchor.Bottom, 0, -6),
-            stickerDiscount.CenteredAt(Anchor.TopRight, -64, 68).Rotated(12));
+            stickerDiscount.CenteredAt(Anchor.TopRight, -64, 68).Rotated(12).Breathing());
 
         priceCrossed = PaneText.Of(
             Ui.Heading().Tinted(Theme.SoftInk),
@@ -78,17 +78,13 @@ public sealed class IncymoOfferPopupBundle : Component
         buyBtn = Ui.Button(ButtonStyle.Spend).Sized(260, 78).Holding(priceLoadingDots);
         buyBtn.playSound = false;
         activePane = Ui.Row(28, priceCrossed, buyBtn);
-        boughtPane = PaneText.Of(Ui.Heading(), sold => Ui.Row(10, Ui.Sprite("Icons/check", 48), sold).Tall(78));
+        var tick = Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(52, 55).Holding(Ui.Sprite("Icons/check", 32).Offset(0, -2));
+        boughtPane = PaneText.Of(Ui.Heading(), sold => Ui.Row(10, tick, sold).Tall(78));
         return Ui.Column(Theme.Gap, display, activePane, boughtPane);
     }
 
     // Prices may have arrived while the popup waited, hidden, in a queue.
-    protected override void OnStart()
-    {
-        UpdatePrices();
-        rays.RotateTo(360, 40).SetEase(Ease.Linear).SetLoops(-1);
-        stickerDiscount.Node.ScaleTo(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
-    }
+    protected override void OnStart() => UpdatePrices();
 
     private void OnUiEvent(UIEvent e)
     {
