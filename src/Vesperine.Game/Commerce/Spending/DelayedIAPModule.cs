@@ -37,7 +37,10 @@ public sealed class DelayedIAPModule : UIEventSubscriber
     public bool ProcessBonusOffer(InAppDelayedDto? dto)
     {
         var segment = app.player.segmentation.playerSegment;
-        if (dto == null || !app.happeningModule.metaDownloaded || segment == PlayerSegmentation.PlayerSegment.unknown)
+        if (dto == null
+            || !app.player.inAppProducts.delayed.Contains(dto)
+            || !app.happeningModule.metaDownloaded
+            || segment == PlayerSegmentation.PlayerSegment.unknown)
         {
             return false;
         }
@@ -53,11 +56,11 @@ public sealed class DelayedIAPModule : UIEventSubscriber
         var (bonus, happening) = FindBonus(baseId, pack.coins);
         List<Reward> rewards = [ItemReward.Coins(pack.coins + bonus)];
 
-        app.commands.ExecuteOrFail(new InAppPurchaseBonusOfferCommand(rewards, product));
+        // In one save, so that a stop between the two can't pay the pack twice.
+        app.commands.ExecuteAllOrFail(new InAppPurchaseBonusOfferCommand(rewards, product), new MarkInAppProcessedCommand(dto.purchaseId));
         app.stats.OnInAppPurchaseItems(
             dto.localizedPrice, dto.priceRaw, dto.isoCurrencyCode, id, rewards,
             offer: true, segment.ToString(), incymoOffer: null, dto.orderId, dto.receiptId, dto.uiContext);
-        app.commands.ExecuteOrFail(new MarkInAppProcessedCommand(dto.purchaseId));
 
         // One purchase ends a bonus offer.
         if (happening != null)

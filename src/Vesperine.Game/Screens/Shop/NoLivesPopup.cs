@@ -3,6 +3,7 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Screens;
 
+[UsePrefab("Popup/NoLivesPopup")]
 public sealed class NoLivesPopup : WrappedPopup
 {
     public event Action<bool>? onResult;

@@ -4,6 +4,7 @@ using Vesperine.Commerce;
 
 namespace Vesperine.Screens;
 
+[UsePrefab("Screens/Main/ShopPopup")]
 public sealed class ShopPopup : WrappedPopup
 {
     public event Action<bool>? onResult;
