@@ -5,7 +5,7 @@ namespace Vesperine.Desktop;
 /// <summary>How the simulated Facebook client behaves.</summary>
 public sealed class FacebookSettings
 {
-    [Description("The account that the simulated login uses; default: one for each install. Two installs with one account share progress.")]
+    [Description("The simulated account; by default each install has its own. Installs with the same one share progress.")]
     public string? UserId { get; set; }
 
     [Description("Makes every simulated login fail.")]

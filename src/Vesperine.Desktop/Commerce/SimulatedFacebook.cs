@@ -7,7 +7,9 @@ using Vesperine.Framework;
 
 namespace Vesperine.Desktop;
 
-/// <summary>A Facebook client that needs no account. It remembers its login, and sends Graph calls to the configured host.</summary>
+/// <summary>
+/// A Facebook client that needs no account. It remembers its login, and sends Graph calls to the configured host.
+/// </summary>
 public sealed class SimulatedFacebook(FacebookSettings settings, SdkCallLog calls) : IFacebookClient
 {
     private const string LoginKey = "SimulatedFacebook.userId";

@@ -7,8 +7,8 @@ using Vesperine.Protocol;
 namespace Vesperine.Desktop;
 
 /// <summary>
-/// A store that takes no money. Like a real one it answers late, signs its receipts, and keeps each payment on disk until the game
-/// has confirmed it.
+/// A store that takes no money. Like a real one it answers late, signs its receipts, and keeps each payment on disk until
+/// the game has confirmed it.
 /// </summary>
 public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : IStore
 {
@@ -60,13 +60,13 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
         }
 
         selling = product;
-        var price = new Price(product.isoCurrencyCode, EnginePayService.FormatPriceValue(product.localizedPrice, product.isoCurrencyCode));
+        var amount = EnginePayService.FormatPriceValue(product.localizedPrice, product.isoCurrencyCode);
         var question = new SimulationDialog.Question(
             TextId.simulated_store_title.GetText(),
             "Store/stall",
             Describe(product.id),
             TextId.simulated_store_note.GetText(),
-            TextId.simulated_store_pay.GetText(price.title));
+            TextId.simulated_store_pay.GetText(Price.Format(product.isoCurrencyCode, amount)));
         SimulationDialog.Ask(question, paid => OnAnswer(product, paid));
     }
 
@@ -95,7 +95,8 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
     {
         try
         {
-            return File.Exists(LedgerPath) ? JsonSerializer.Deserialize<List<StoreTransaction>>(File.ReadAllText(LedgerPath)) ?? [] : [];
+            var json = File.Exists(LedgerPath) ? File.ReadAllText(LedgerPath) : "[]";
+            return JsonSerializer.Deserialize<List<StoreTransaction>>(json) ?? [];
         }
         catch (JsonException)
         {
@@ -136,7 +137,8 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
             }
             else
             {
-                listener.OnPurchaseFailed(product, paid ? PurchaseFailureReason.PaymentDeclined : PurchaseFailureReason.UserCancelled);
+                var reason = paid ? PurchaseFailureReason.PaymentDeclined : PurchaseFailureReason.UserCancelled;
+                listener.OnPurchaseFailed(product, reason);
             }
         });
     }

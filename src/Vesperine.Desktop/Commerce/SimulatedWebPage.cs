@@ -3,7 +3,9 @@ using Vesperine.Framework;
 
 namespace Vesperine.Desktop;
 
-/// <summary>Stands in for the page that hosts the game on a web platform. Who is logged in there is told by the launch data file.</summary>
+/// <summary>
+/// Stands in for the page that hosts the game on a web platform. Who is logged in there is told by the launch data file.
+/// </summary>
 public sealed class SimulatedWebPage(SdkCallLog calls) : IWebPage
 {
     public void ShowLoginPopup()

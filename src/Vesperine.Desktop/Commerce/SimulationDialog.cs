@@ -3,7 +3,9 @@ using Vesperine.Framework;
 
 namespace Vesperine.Desktop;
 
-/// <summary>The window in which a stand-in asks the player what a real service would. It says on its face that it is simulated.</summary>
+/// <summary>
+/// The window in which a stand-in asks the player what a real service would. It says on its face that it is simulated.
+/// </summary>
 [UsePrefab("Desktop/SimulationDialog")]
 public sealed class SimulationDialog : WrappedPopup
 {
@@ -22,7 +24,9 @@ public sealed class SimulationDialog : WrappedPopup
         Ui.Dialog(580, titleTxt = Ui.Ribbon(),
             Ui.Panel(tag, new Insets(22, 5), Ui.Outlined(TextId.simulated_tag.GetText(), Theme.SmallSize)),
             Ui.Panel(Shapes.Well, new Insets(18, 14),
-                Ui.Row(Theme.Margin, picture = Ui.Sprite().Sized(140, 120), subjectTxt = Ui.Heading().Wrapping().Sized(300, 120))),
+                Ui.Row(Theme.Margin,
+                    picture = Ui.Sprite().Sized(140, 120),
+                    subjectTxt = Ui.Heading().Wrapping().Sized(300, 120))),
             noteTxt = Ui.Paragraph(size: 22),
             Ui.Row(Theme.Gap,
                 cancelBtn = Ui.Button(ButtonStyle.Neutral).Sized(210, Theme.ButtonHeight),

@@ -45,7 +45,7 @@ public sealed class IdentityTests : IDisposable
 
         Assert.Equal([TestApp.UserId, "e1", "e2"], players.Take(3).Select(player => player.playerId));
         Assert.Distinct(players.Select(player => player.avatar));
-        Assert.InRange(players.Count(player => player.avatar is AvatarPicUrl { url: var url } && url.Contains("/male/")), 160, 240);
+        Assert.InRange(players.Skip(1).Count(player => ((AvatarPicUrl)player.avatar!).url.Contains("/male/")), 160, 240);
     }
 
     [Theory]
@@ -98,5 +98,6 @@ public sealed class IdentityTests : IDisposable
     }
 
     // The fake network carries text, and a one-pixel GIF can be written in ASCII.
-    private void ServePictures() => t.server.answer = _ => (200, "GIF89a\u0001\0\u0001\0\0\0\0,\0\0\0\0\u0001\0\u0001\0\0\u0002\u0002D\u0001\0;");
+    private void ServePictures() =>
+        t.server.answer = _ => (200, "GIF89a\u0001\0\u0001\0\0\0\0,\0\0\0\0\u0001\0\u0001\0\0\u0002\u0002D\u0001\0;");
 }

@@ -61,7 +61,9 @@ public sealed class OfferFlowTests : IDisposable
 
         Assert.False(incymo.AddOffer(Offers.Make("b", ServerTime.GetTimeUnixSeconds()), forceAdd: false));
 
-        t.host.WaitUntil(() => t.server.requests.Any(r => r.body.Contains("previousNotExpired") && r.body.Contains("\"activeOfferId\":\"a\"")), 90);
+        t.host.Wait(60);
+        Assert.Contains(
+            t.server.requests, r => r.body.Contains("previousNotExpired") && r.body.Contains("\"activeOfferId\":\"a\""));
     }
 
     [Theory]

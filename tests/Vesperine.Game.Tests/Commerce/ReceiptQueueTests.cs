@@ -31,7 +31,8 @@ public sealed class ReceiptQueueTests : IDisposable
     [InlineData(AppStore, 400, "", "verify", false, false)]
     [InlineData(AppStore, 304, "", "verify", false, true)]
     [InlineData("Elsewhere", 200, "", "", false, false)]
-    public void TheAnswerDecidesWhatBecomesOfAReceipt(string store, int status, string body, string expected, bool revenue, bool waits)
+    public void TheAnswerDecidesWhatBecomesOfAReceipt(
+        string store, int status, string body, string expected, bool revenue, bool waits)
     {
         t.server.answer = _ => (status, body);
         Enqueue(store, "t1");
@@ -56,7 +57,8 @@ public sealed class ReceiptQueueTests : IDisposable
         t.host.Wait(60);
 
         Assert.Equal(["g1", "g2", "a1"], validated);
-        Assert.Contains(t.server.requests, r => r.body == """{"payload":{"id":"g1"},"userId":"u","deviceId":"d","facebookUserId":null}""");
+        Assert.Contains(
+            t.server.requests, r => r.body == """{"payload":{"id":"g1"},"userId":"u","deviceId":"d","facebookUserId":null}""");
     }
 
     [Fact]

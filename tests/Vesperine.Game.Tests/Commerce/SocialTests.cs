@@ -60,7 +60,8 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void TheOkRequestEscapesItsValuesAndIsLoggedWithoutItsKey()
     {
-        var url = OkApi.ProfileUrl("http://127.0.0.1", new OkDataDto { application_key = "a&method=x", session_key = "SECRET", logged_user_id = 5 });
+        var launchData = new OkDataDto { application_key = "a&method=x", session_key = "SECRET", logged_user_id = 5 };
+        var url = OkApi.ProfileUrl("http://127.0.0.1", launchData);
         EngineHttpClient.instance.GetJson<JToken>(url, log: true).Recover(_ => { }).Run();
         t.host.Wait(3);
 
@@ -75,7 +76,8 @@ public sealed class SocialTests : IDisposable
         static FirstNameAndPicResult? Read(string json) => OkApi.ReadProfile("http://ok", JToken.Parse(json));
 
         Assert.Equal(new("Ann", "http://ok/1.jpg"), Read("""[{"first_name": "Ann", "pic128x128": "http://ok/1.jpg"}]"""));
-        Assert.Equal(new("Ann", null), Read("""[{"first_name": "Ann", "pic128x128": "http://ok/img/stub/user/female/128.png"}]"""));
+        Assert.Equal(
+            new("Ann", null), Read("""[{"first_name": "Ann", "pic128x128": "http://ok/img/stub/user/female/128.png"}]"""));
         Assert.Null(Read("[{}, {}]"));
         Assert.Throws<InvalidOperationException>(() => Read("""{"error_code": 102}"""));
     }

@@ -83,7 +83,9 @@ public sealed class StorePaymentTests : IDisposable
         Assert.False(web.IsInitialized());
 
         t.server.answer = _ => (200, """
-            {"items": [{"id": "a", "priceValue": "1"}, {"id": "a", "priceValue": "35", "priceCurrency": "OK"}, {"id": "b", "priceTitle": "7 votes"}]}
+            {"items": [{"id": "a", "priceValue": "1"},
+                       {"id": "a", "priceValue": "35", "priceCurrency": "OK"},
+                       {"id": "b", "priceTitle": "7 votes"}]}
             """);
         web.Initialize([]);
         t.host.WaitUntil(web.IsInitialized);

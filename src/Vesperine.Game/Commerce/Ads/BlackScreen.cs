@@ -1,6 +1,8 @@
 namespace Vesperine.Commerce;
 
-/// <summary>Covers the game while a video plays. A tap removes it, so that a video that never reports back can't trap the player.</summary>
+/// <summary>
+/// Covers the game while a video plays. A tap removes it, so that a video that never reports back can't trap the player.
+/// </summary>
 [UsePrefab("Screens/BlackScreen")]
 public sealed class BlackScreen : Component
 {

@@ -27,7 +27,9 @@ public sealed class GeneratedPlayers
         female.PreGenerate();
     }
 
-    /// <summary>A hash that, unlike the runtime's, is the same in every process, so that all players see the same competitors.</summary>
+    /// <summary>
+    /// A hash that, unlike the runtime's, is the same in every process, so that all players see the same competitors.
+    /// </summary>
     public static int StableHash(string text)
     {
         Span<int> halves = [5381, 5381];

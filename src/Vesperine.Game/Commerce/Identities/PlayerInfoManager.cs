@@ -32,7 +32,9 @@ public sealed class PlayerInfoManager(App app)
     public List<PlayerInfo> GetMeAndRandomPlayers(int count) => [GetMe(), .. generated.GetRandomPlayerInfos(count - 1)];
 
     public AvatarPic GetSelfAvatar() =>
-        app.socialUser.GetSelfAvatar() ?? app.facebookModule.GetSelfAvatar() ?? GetAvatarPic(app.player.social.avatarEmbedded ?? 1);
+        app.socialUser.GetSelfAvatar()
+        ?? app.facebookModule.GetSelfAvatar()
+        ?? GetAvatarPic(app.player.social.avatarEmbedded ?? 1);
 
     /// <summary>Gives out the pictures in a fixed order, so that they don't depend on which rows are drawn first.</summary>
     public void PreGenerateCompetitorsInfo(CompetitionTable table)

@@ -2,7 +2,9 @@ using Vesperine.Analytics;
 
 namespace Vesperine.Commerce;
 
-/// <summary>Reports the two markers whose offers appear on the main screen: a return after hours away, and a lost level.</summary>
+/// <summary>
+/// Reports the two markers whose offers appear on the main screen: a return after hours away, and a lost level.
+/// </summary>
 public sealed class IncymoMainScreenCtl(IncymoModule incymoModule)
 {
     private const long mainMenuLoginOfflineMillis = 6 * 60 * 60 * 1000;

@@ -147,7 +147,9 @@ public sealed class IncymoModule
         return true;
     }
 
-    /// <summary>Marks the bundle paid. Its coins are handed over by the offer's popup: now if it is open, else when it next is.</summary>
+    /// <summary>
+    /// Marks the bundle paid. Its coins are handed over by the offer's popup: now if it is open, else when it next is.
+    /// </summary>
     public IncymoBundleIapDto? OnPaySuccess(SimpleProduct sp, int purchaseId, InAppProduct inAppProduct)
     {
         if (storage.SetActiveIapWasPaid(inAppProduct.productId) is not { } purchase)

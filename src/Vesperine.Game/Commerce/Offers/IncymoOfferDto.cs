@@ -11,7 +11,9 @@ public sealed class IncymoOfferDto
     /// <summary>Unix seconds.</summary>
     public long createdAt;
 
-    /// <summary>Seconds after <see cref="createdAt"/>; 0 makes a one-shot offer, which lasts until its marker comes again.</summary>
+    /// <summary>
+    /// Seconds after <see cref="createdAt"/>; 0 makes a one-shot offer, which lasts until its marker comes again.
+    /// </summary>
     public long lifetime;
 
     public List<IncymoOfferBundleDto>? bundles;

@@ -33,7 +33,9 @@ public sealed class IncymoOfferPopup : WrappedPopup
         var purchase = app.incymo.GetActiveIapBundle();
         if (purchase is not { wasPaid: true })
         {
-            log.error($"Unable to PlayPaymentReceived: {(purchase == null ? "iapBundle is null" : "iapBundle.wasPaid is false")}");
+            log.error(purchase == null
+                ? "Unable to PlayPaymentReceived: iapBundle is null"
+                : "Unable to PlayPaymentReceived: iapBundle.wasPaid is false");
             return;
         }
 
@@ -43,7 +45,8 @@ public sealed class IncymoOfferPopup : WrappedPopup
             return;
         }
 
-        app.commands.ExecuteOrFail(new IncymoOfferRewardCommand(pane.bundle.coinsCount, new SourceRectWithValueAnim(0, pane.Node)));
+        var coinSource = new SourceRectWithValueAnim(0, pane.Node);
+        app.commands.ExecuteOrFail(new IncymoOfferRewardCommand(pane.bundle.coinsCount, coinSource));
         app.incymo.FinishActiveIapBundle();
         pane.SelectActiveOrBoughtPane(bought: true);
         HideAndClose();

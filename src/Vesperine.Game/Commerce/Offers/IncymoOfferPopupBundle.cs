@@ -61,7 +61,8 @@ public sealed class IncymoOfferPopupBundle : Component
         goldPiles = [Ui.Sprite("Shop/pack4").Wide(290).Node, Ui.Sprite("Shop/pack5").Wide(290).Node];
         var rays = Flourish.Rays(640).Faded(0.55f);
         coinsPane = PaneText.Of(Ui.Outlined(size: 56), count => Ui.Row(10, Ui.Sprite("Icons/coin", 58), count));
-        stickerDiscount = PaneText.Of(Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Offers/sticker", 128), sale));
+        stickerDiscount = PaneText.Of(
+            Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Offers/sticker", 128), sale));
         var display = Ui.Sprite(showcase).Sized(520, 300).Holding(
             Ui.Stack(rays.Offset(0, -30)).Fill(new Insets(3, 3)).Clipped(22),
             Ui.Stack(goldPiles).Offset(0, -36),
@@ -71,9 +72,8 @@ public sealed class IncymoOfferPopupBundle : Component
             coinsPane.At(Anchor.Bottom, 0, -6),
             stickerDiscount.CenteredAt(Anchor.TopRight, -64, 68).Rotated(12).Breathing());
 
-        priceCrossed = PaneText.Of(
-            Ui.Heading().Tinted(Theme.SoftInk),
-            price => price.Holding(Ui.Sprite(Shapes.Capsule).Tinted(Theme.Red).Tall(4).FillWidth(-6, -6).Rotated(-8).Floating()).Node);
+        var strike = Ui.Sprite(Shapes.Capsule).Tinted(Theme.Red).Tall(3).FillWidth(-6, -6).Rotated(-8).Floating();
+        priceCrossed = PaneText.Of(Ui.Heading().Tinted(Theme.SoftInk).Holding(strike));
         priceLoadingDots = Make<LoadingDots>().Floating().Node;
         buyBtn = Ui.Button(ButtonStyle.Spend).Sized(260, 78).Holding(priceLoadingDots);
         buyBtn.playSound = false;

@@ -41,7 +41,8 @@ public sealed class IncymoOfferStorage
 
     /// <summary>The id of the offer that keeps the given one from being stored, if there is one.</summary>
     public string? GetAnotherOfferId(IncymoOfferDto offer) =>
-        iapBundle?.offerId ?? offers.Find(other => !other.fakeValue && other.offerId != offer.offerId && IsRunning(other))?.offerId;
+        iapBundle?.offerId
+        ?? offers.Find(other => !other.fakeValue && other.offerId != offer.offerId && IsRunning(other))?.offerId;
 
     public void AddOffer(IncymoOfferDto offer)
     {
@@ -85,7 +86,9 @@ public sealed class IncymoOfferStorage
         return offer is { showCount: 0 } ? offer : null;
     }
 
-    /// <summary>The offer for the main screen's icon: one with coins to hand over, else a running one that was seen and not bought.</summary>
+    /// <summary>
+    /// The offer for the main screen's icon: one with coins to hand over, else a running one that was seen and not bought.
+    /// </summary>
     public IncymoOfferDto? FindOfferToOpen() => iapBundle is { wasPaid: true } paid
         ? FindOffer(paid.offerId)
         : offers.Find(offer =>
@@ -116,7 +119,13 @@ public sealed class IncymoOfferStorage
             offers.Add(offer);
         }
 
-        purchases.Add(new() { productId = bundle.productId, offerId = offer.offerId, bundleId = bundleId, payStarted = nowSeconds() });
+        purchases.Add(new IncymoBundleIapDto
+        {
+            productId = bundle.productId,
+            offerId = offer.offerId,
+            bundleId = bundleId,
+            payStarted = nowSeconds(),
+        });
         WriteOffers();
         return true;
     }
@@ -157,7 +166,8 @@ public sealed class IncymoOfferStorage
         }
         else if (FindOffer(purchase.offerId) is not { } offer)
         {
-            log.info($"Trying to finish offer {purchase.offerId}. Have offers {string.Join(", ", offers.Select(o => o.offerId))}");
+            var stored = string.Join(", ", offers.Select(other => other.offerId));
+            log.info($"Trying to finish offer {purchase.offerId}. Have offers {stored}");
             log.error("Cannot finish iapBundle: offer not found");
         }
         else if (offer.FindBundle(purchase.bundleId) is not { } bundle)
@@ -211,7 +221,8 @@ public sealed class IncymoOfferStorage
     private void DropExpired()
     {
         // Without its bundle a purchase can never be handed over, and must not block other offers for ever.
-        purchases.RemoveAll(purchase => !IsRecent(purchase) && FindOffer(purchase.offerId)?.FindBundle(purchase.bundleId) == null);
+        purchases.RemoveAll(purchase =>
+            !IsRecent(purchase) && FindOffer(purchase.offerId)?.FindBundle(purchase.bundleId) == null);
         offers.FindAll(offer => offer.IsExpired(nowSeconds()) && !HasPurchase(offer)).ForEach(Remove);
     }
 

@@ -23,7 +23,8 @@ public abstract class CommonPayService(PayControllerForService pc) : PayService
         ? new Price(product.priceCurrency, product.priceValue ?? "", product.priceTitle)
         : null;
 
-    protected void InitReadPrices(string url) => PricesService.ReadProductsAsync(url).AndThen(OnPricesRead).Recover(OnFailure).Run();
+    protected void InitReadPrices(string url) =>
+        PricesService.ReadProductsAsync(url).AndThen(OnPricesRead).Recover(OnFailure).Run();
 
     private void OnPricesRead(Dictionary<string, ProductDto> read)
     {

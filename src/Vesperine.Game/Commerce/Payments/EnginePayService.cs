@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vesperine.Commerce;
 
-/// <summary>The payment backend over a store. A payment is confirmed only after its grant, so it is delivered exactly once.</summary>
+/// <summary>
+/// The payment backend over a store. A payment is confirmed only after its grant, so it is delivered exactly once.
+/// </summary>
 public sealed class EnginePayService(PayControllerForService pc, IStore store) : PayService, IStoreListener
 {
     private static readonly Log log = Log.create(nameof(EnginePayService));

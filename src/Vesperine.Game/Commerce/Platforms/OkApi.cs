@@ -14,7 +14,8 @@ public static class OkApi
     {
         var host = Constants.hosts.okApi;
         var ok = Requirements.RequireNotNull(Platform.userData?.ok, "The launch data has no ok block");
-        return EngineHttpClient.instance.GetJson<JToken>(ProfileUrl(host, ok), log: true).AndThen(reply => ReadProfile(host, reply));
+        return EngineHttpClient.instance.GetJson<JToken>(ProfileUrl(host, ok), log: true)
+            .AndThen(reply => ReadProfile(host, reply));
     }
 
     public static string ProfileUrl(string host, OkDataDto ok) => $"{host}/fb.do?" + string.Join(

@@ -1,6 +1,8 @@
 namespace Vesperine.Commerce;
 
-/// <summary>The build and platform flags. They are fixed on first use: the phone build's, unless others were selected before.</summary>
+/// <summary>
+/// The build and platform flags. They are fixed on first use: the phone build's, unless others were selected before.
+/// </summary>
 public static class Platform
 {
     private static PlatformProfile? selected;

@@ -45,6 +45,8 @@ public sealed class PlatformProfile
 
     public bool isCanWorkWithoutServer => socialNetwork == null || (socialNetwork == "mv" && userData?.mv?.hasProgress == true);
 
-    /// <summary>Only Facebook's profile is ever fetched; on the other networks the player keeps a built-in nick and avatar.</summary>
+    /// <summary>
+    /// Only Facebook's profile is ever fetched; on the other networks the player keeps a built-in nick and avatar.
+    /// </summary>
     public bool suppliesIdentity => socialNetwork == "fb";
 }

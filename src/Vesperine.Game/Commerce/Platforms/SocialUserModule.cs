@@ -26,7 +26,9 @@ public sealed class SocialUserModule(App app)
         }
     }
 
-    /// <summary>Runs once the player is loaded. No network is asked for a profile at present, so the built-in identity stays.</summary>
+    /// <summary>
+    /// Runs once the player is loaded. No network is asked for a profile at present, so the built-in identity stays.
+    /// </summary>
     public void Init()
     {
     }

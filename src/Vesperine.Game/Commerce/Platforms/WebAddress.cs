@@ -3,7 +3,8 @@ namespace Vesperine.Commerce;
 /// <summary>Safe handling of addresses, and parts of them, that come from outside.</summary>
 public static class WebAddress
 {
-    public static bool IsHttp(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsHttp(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     /// <summary>Makes a value fit to stand as one path segment or query value.</summary>
     public static string Escape(string? value) => value switch

@@ -71,11 +71,14 @@ public sealed class PayValidationService
             ["order_id"] = orderId,
             ["af_receipt_id"] = receiptId,
         };
-        app.services.attribution.SendEvent("af_purchase", values.Where(pair => pair.Value != null).ToDictionary(p => p.Key, p => p.Value!));
+        var known = values.Where(pair => pair.Value != null).ToDictionary(pair => pair.Key, pair => pair.Value!);
+        app.services.attribution.SendEvent("af_purchase", known);
         log.info($"track to af {revenue} {currency}, oid:{orderId}, rid:{receiptId}");
     }
 
-    /// <summary>This store's receipts can't be validated and its prices can't be trusted, so the catalogue's revenue is reported.</summary>
+    /// <summary>
+    /// This store's receipts can't be validated and its prices can't be trusted, so the catalogue's revenue is reported.
+    /// </summary>
     private void TrackSuccessWSAPayment(SimpleProduct sp)
     {
         try

@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Vesperine.Commerce;
 
-/// <summary>The receipts that wait for validation, head first. These objects are written with the JSON library's defaults.</summary>
+/// <summary>
+/// The receipts that wait for validation, head first. These objects are written with the JSON library's defaults.
+/// </summary>
 public sealed class PersistDto
 {
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
@@ -52,7 +54,8 @@ public sealed record UserDataDto(string? userId, string? deviceId, string? faceb
 
 /// <summary>What is reported about a purchase once it is validated.</summary>
 public sealed record SimpleProductDto(
-    string? inAppProductId, string? isoCurrencyCode, decimal? localizedPrice, string? priceRaw, string? orderId, string? receiptId)
+    string? inAppProductId, string? isoCurrencyCode, decimal? localizedPrice, string? priceRaw,
+    string? orderId, string? receiptId)
 {
     public static SimpleProductDto From(SimpleProduct sp) =>
         new(sp.inAppProductId, sp.isoCurrencyCode, sp.localizedPrice, sp.priceRaw, sp.orderId, sp.receiptId);

@@ -4,7 +4,9 @@ using Vesperine.Protocol;
 
 namespace Vesperine.Commerce;
 
-/// <summary>One queue of receipts for each store, kept in a file, and the rules by which the game server's answers empty them.</summary>
+/// <summary>
+/// One queue of receipts for each store, kept in a file, and the rules by which the game server's answers empty them.
+/// </summary>
 public sealed class ReceiptQueues
 {
     private static readonly Log log = Log.create(nameof(PayValidationService));
@@ -31,20 +33,21 @@ public sealed class ReceiptQueues
     {
         try
         {
-            var (store, transactionId, payload) = JsonConvert.DeserializeObject<EnginePaymentDto>(receipt) ?? new(null, null, null);
+            var (store, id, payload) = JsonConvert.DeserializeObject<EnginePaymentDto>(receipt) ?? new(null, null, null);
+            var (userId, deviceId, facebookUserId) = user;
             switch (store)
             {
                 case StoreReceipts.GooglePlay:
-                    var request = new GooglePaymentRequestDto(JObject.Parse(payload ?? ""), user.userId, user.deviceId, user.facebookUserId);
+                    var request = new GooglePaymentRequestDto(JObject.Parse(payload ?? ""), userId, deviceId, facebookUserId);
                     queues.googleQueue.Add(new() { request = request, product = product });
                     log.info("Enqueued google payment");
                     break;
                 case StoreReceipts.Amazon:
-                    queues.amazonQueue.Add(new(user, transactionId, payload, product));
+                    queues.amazonQueue.Add(new(user, id, payload, product));
                     log.info("Enqueued amazon payment");
                     break;
                 case StoreReceipts.AppStore:
-                    queues.appStoreQueue.Add(new(new(transactionId, user.userId, user.deviceId, user.facebookUserId, payload), product));
+                    queues.appStoreQueue.Add(new(new(id, userId, deviceId, facebookUserId, payload), product));
                     log.info("Enqueued app-store payment");
                     break;
                 default:
@@ -129,7 +132,8 @@ public sealed class ReceiptQueues
         while (queue is [var head, ..])
         {
             log.info("Sending pay request");
-            var call = Http.Send(HttpRequest.PostJson(url(head), JsonConvert.SerializeObject(body(head))) with { TimeoutSeconds = 30 });
+            var request = HttpRequest.PostJson(url(head), JsonConvert.SerializeObject(body(head)));
+            var call = Http.Send(request with { TimeoutSeconds = 30 });
             yield return call;
             if (Judge(call.Response) is not { } status)
             {

@@ -3,7 +3,9 @@ using Vesperine.Events;
 
 namespace Vesperine.Commerce;
 
-/// <summary>Pays out bonus packs, which wait in the player record until the live events and the player's segment are known.</summary>
+/// <summary>
+/// Pays out bonus packs, which wait in the player record until the live events and the player's segment are known.
+/// </summary>
 public sealed class DelayedIAPModule : UIEventSubscriber
 {
     /// <summary>The bonus of a pack whose offer is no longer running.</summary>
@@ -51,13 +53,15 @@ public sealed class DelayedIAPModule : UIEventSubscriber
             log.error($"Mapping not found for delayed productId: {id}");
         }
 
-        var product = InAppProducts.productMap.GetValueOrDefault(id) ?? throw new InvalidOperationException($"Invalid productId: {id}");
+        var product = InAppProducts.productMap.GetValueOrDefault(id)
+            ?? throw new InvalidOperationException($"Invalid productId: {id}");
         var pack = ShopInApps.Get(product) ?? throw new InvalidOperationException($"BankInApp template not found: {id}");
         var (bonus, happening) = FindBonus(baseId, pack.coins);
         List<Reward> rewards = [ItemReward.Coins(pack.coins + bonus)];
 
         // In one save, so that a stop between the two can't pay the pack twice.
-        app.commands.ExecuteAllOrFail(new InAppPurchaseBonusOfferCommand(rewards, product), new MarkInAppProcessedCommand(dto.purchaseId));
+        app.commands.ExecuteAllOrFail(
+            new InAppPurchaseBonusOfferCommand(rewards, product), new MarkInAppProcessedCommand(dto.purchaseId));
         app.stats.OnInAppPurchaseItems(
             dto.localizedPrice, dto.priceRaw, dto.isoCurrencyCode, id, rewards,
             offer: true, segment.ToString(), incymoOffer: null, dto.orderId, dto.receiptId, dto.uiContext);

@@ -104,7 +104,8 @@ public sealed class ShopApiModule(App app)
 
     private static GameplayMarker? MarkerOf(ShopUiContext uiContext) => uiContext switch
     {
-        ShopUiContext.PenaltyPopup or ShopUiContext.PictureView or ShopUiContext.DoNotGiveUpPopup => GameplayMarker.useHintNoCoins,
+        ShopUiContext.PenaltyPopup or ShopUiContext.PictureView or ShopUiContext.DoNotGiveUpPopup =>
+            GameplayMarker.useHintNoCoins,
         ShopUiContext.SkipPenaltyPopup => GameplayMarker.skipPenaltyNoCoins,
         ShopUiContext.CoinsPanel => GameplayMarker.mainMenuBankEntrance,
         _ => null,

@@ -46,7 +46,9 @@ public static class FileUtils
         }
     }
 
-    /// <summary>Moves a damaged file to a name that is still free, so that the next write can't destroy it. Returns that name.</summary>
+    /// <summary>
+    /// Moves a damaged file to a name that is still free, so that the next write can't destroy it. Returns that name.
+    /// </summary>
     public static string SetAside(string path)
     {
         var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
