@@ -1,0 +1,36 @@
+namespace Vesperine.Play;
+
+/// <summary>The parts that the views of a play session share.</summary>
+internal static class PlayUi
+{
+    public static Label Ribbon(TextId0 title)
+    {
+        var ribbon = Ui.Ribbon();
+        ribbon.Text = title.GetText();
+        return ribbon;
+    }
+
+    /// <summary>A gold button with a caption and a price in coins.</summary>
+    public static Btn PricedButton(Label caption, int price, string? icon = null) => Ui.Raised(
+        new Btn(), ButtonStyle.Spend,
+        Ui.Row(10, icon == null ? null : Ui.Sprite(icon, 44), caption, Price(price, 28))).AtLeast(220, Theme.ButtonHeight);
+
+    public static Node Price(int coins, float size) => Ui.Row(4, Ui.Sprite("Icons/coin", size * 1.2f), Ui.Outlined($"{coins}", size));
+
+    /// <summary>Pennants strung across the top of the window.</summary>
+    public static Node Bunting() =>
+        Ui.Row(-2, [.. Enumerable.Range(0, 8).Select(_ => Ui.Sprite("Play/bunting").Node)]).At(Anchor.Top, 0, -14).Floating();
+
+    /// <summary>Laurels at either side of whatever is <paramref name="span"/> wide.</summary>
+    public static Node Wreath(float span, float height) => Ui.Stack(
+        Ui.Sprite("Play/laurel", height).Offset(-span / 2, 0),
+        Ui.Stack(Ui.Sprite("Play/laurel", height)).Offset(span / 2, 0).Mirrored()).Floating();
+
+    public static string LevelTitle(PlaySessionInfo session) => TextId.universal_levelNum.GetText(session.levelId).Capitalize();
+
+    private static Node Mirrored(this Node node)
+    {
+        node.Scale = new Vector2(-1, 1);
+        return node;
+    }
+}

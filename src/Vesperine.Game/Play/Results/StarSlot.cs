@@ -1,0 +1,11 @@
+namespace Vesperine.Play;
+
+/// <summary>The place of one star in the session results.</summary>
+[UsePrefab("Screens/Gameplay/Results/StarSlot")]
+public sealed class StarSlot : Component
+{
+    /// <summary>The earned star.</summary>
+    public Node innerRect { get; private set; } = null!;
+
+    protected override Node Build() => Ui.Sprite("Icons/star-empty", 100).Holding(innerRect = Ui.Sprite("Icons/star").Fill());
+}
