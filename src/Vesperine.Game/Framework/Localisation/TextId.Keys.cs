@@ -103,6 +103,10 @@ public abstract partial class TextId
     public static readonly TextId0 piggy_full = new("piggy.full");
     public static readonly TextId1 piggy_text = new("piggy.text$1");
     public static readonly TextId0 piggy_title = new("piggy.title");
+    public static readonly TextId0 play_hint = new("play.hint");
+    public static readonly TextId0 play_pictureSolved = new("play.pictureSolved");
+    public static readonly TextId2 play_round = new("play.round$2");
+    public static readonly TextId0 play_tutorial = new("play.tutorial");
 
     public static readonly TextId0 popup_harvest_farm = new("popup.harvest.farm");
     public static readonly TextId0 popup_harvest_plant_name_1 = new("popup.harvest.plant_name.1");

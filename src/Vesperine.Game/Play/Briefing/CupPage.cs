@@ -66,8 +66,8 @@ public sealed class CupPage : BriefingPage
         // A winner goes across to the next column, then up or down to the place there.
         var lines = tiers[..^1].SelectMany((slots, tier) => slots.Select((_, index) =>
         {
-            Vector2 from = PlaceOf(tier, index), to = PlaceOf(tier + 1, index / 2);
-            return new[] { from, from with { X = to.X }, to };
+            Vector2 start = PlaceOf(tier, index), end = PlaceOf(tier + 1, index / 2);
+            return new[] { start, start with { X = end.X }, end };
         }));
         var slots = tiers.SelectMany(tier => tier).ToList();
         var sockets = slots.Select(slot => Ui.Sprite(BriefingAvatar.socket)
