@@ -11,11 +11,19 @@ public sealed class FakeServer : HttpMessageHandler
     /// <summary>Null stands for a failed connection, which is what every request gets by default.</summary>
     public Func<Request, (int status, string body)?> answer { get; set; } = _ => null;
 
+    /// <summary>Asked first: the bytes of a file that is served, if the request is for one.</summary>
+    public Func<Request, byte[]?> file { get; set; } = _ => null;
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {
         var sent = message.Content is null ? "" : await message.Content.ReadAsStringAsync(cancellationToken);
         var request = new Request(message.RequestUri!.AbsoluteUri, sent);
         requests.Enqueue(request);
+        if (file(request) is { } bytes)
+        {
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(bytes) };
+        }
+
         var (status, body) = answer(request) ?? throw new HttpRequestException(HttpRequestError.ConnectionError);
         return new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) };
     }

@@ -2,7 +2,7 @@ using Vesperine.Play;
 using static Vesperine.Play.PictureView;
 using static Vesperine.Play.PlaySessionInfo;
 
-namespace Vesperine.Tests.Play;
+namespace Vesperine.Game.Tests.Play;
 
 public sealed class BotProcessorTests : PlayTest, IOpponentsHost
 {

@@ -2,7 +2,7 @@ using Vesperine.AppCore;
 using Vesperine.Play;
 using static Vesperine.Play.PlaySessionInfo;
 
-namespace Vesperine.Tests.Play;
+namespace Vesperine.Game.Tests.Play;
 
 public sealed class ScoringTests : PlayTest
 {
@@ -109,7 +109,6 @@ public sealed class ScoringTests : PlayTest
     [Fact]
     public void NoMoreIsBuriedThanTheFirstOpenShelfAndTheBraceletLack()
     {
-        Sessions.LoadTables();
         var owned = new PlayerCollections(null);
         owned.SetFinished(1);
         owned.AddProgress(2, CollectionMetas.GetOrFail(2).pieces);

@@ -3,21 +3,11 @@ using Vesperine.Commerce;
 using Vesperine.Play;
 using static Vesperine.Play.PlaySessionInfo;
 
-namespace Vesperine.Tests.Play;
+namespace Vesperine.Game.Tests.Play;
 
 /// <summary>Sessions over pictures that have no files. The players are "me", "e1", "e2" and so on; region ids are 10, 20...</summary>
 internal static class Sessions
 {
-    public static void LoadTables()
-    {
-        LevelMetaIaps.Init();
-        PlotMetas.Init();
-        if (!CollectionMetas.initialized)
-        {
-            CollectionMetas.Init();
-        }
-    }
-
     public static PlaySessionInfo Info(SessionType type, int players, int pictures, int diffs, bool randomize = false) => new(
         new LevelMetaIap(1, 1, type, players, pictures, diffs, [], chest: 0),
         [.. Enumerable.Range(0, players).Select(i => new PlayerInfo { playerId = i == 0 ? "me" : $"e{i}", isMe = i == 0 })],
@@ -28,7 +18,6 @@ internal static class Sessions
         SessionType type, int players, int pictures = 1, int diffs = 5,
         CollectionSession? collections = null, BraceletSession? bracelet = null)
     {
-        LoadTables();
         var info = Info(type, players, pictures, diffs);
         return new LocalPlaySession(
             info,

@@ -1,13 +1,11 @@
 using Vesperine.Play;
 using static Vesperine.Play.PlaySessionInfo;
 
-namespace Vesperine.Tests.Play;
+namespace Vesperine.Game.Tests.Play;
 
-public sealed class TablesTests
+public sealed class TablesTests : PlayTest
 {
     private const string header = "chest,level,region,sessionType,players,picsInRound,diffs,p1,p2,p3,p4,p5,p6,p7,p8,p9\n";
-
-    public TablesTests() => Sessions.LoadTables();
 
     private static List<LevelMetaIap> rows => [.. Enumerable.Range(1, LevelMetaIaps.maxLevelIdInFile).Select(LevelMetaIaps.GetOrFail)];
 
