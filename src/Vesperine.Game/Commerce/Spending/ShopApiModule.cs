@@ -45,8 +45,15 @@ public sealed class ShopApiModule(App app)
             uiContext);
     }
 
-    public void BuyPenaltyRecover(Action<bool> callback, ShopUiContext uiContext)
+    /// <summary>Nothing is taken once <paramref name="isStillWanted"/> says no: a round can end while the shop is open.</summary>
+    public void BuyPenaltyRecover(Action<bool> callback, ShopUiContext uiContext, Func<bool>? isStillWanted = null)
     {
+        if (isStillWanted?.Invoke() == false)
+        {
+            callback(false);
+            return;
+        }
+
         if (TrySpend("skip penalty", Constants.skipPenaltyCost, uiContext))
         {
             callback(true);
@@ -62,7 +69,7 @@ public sealed class ShopApiModule(App app)
                 }
                 else
                 {
-                    BuyPenaltyRecover(callback, uiContext);
+                    BuyPenaltyRecover(callback, uiContext, isStillWanted);
                 }
             },
             uiContext);
