@@ -139,8 +139,8 @@ public sealed class PictureManagerTests : PlayTest
     {
         Either<Exception, PicLevel[]>? outcome = null;
         manager.LoadPicLevels(level, new PicIndex(0, 5))
-            .AndThen(pics => { outcome = Either<Exception, PicLevel[]>.Right(pics); })
-            .Recover(error => { outcome = Either<Exception, PicLevel[]>.Left(error); })
+            .AndThen(pics => { outcome = pics; })
+            .Recover(error => { outcome = error; })
             .Run();
         meanwhile?.Invoke();
         game.host.WaitUntil(() => outcome != null);
