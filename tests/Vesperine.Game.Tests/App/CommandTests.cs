@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using Vesperine.AppCore;
 using Vesperine.Commerce;
 using Vesperine.Events;
-using Vesperine.Tests.Play;
+using Vesperine.Game.Tests.Play;
 using Vesperine.Play;
 
 namespace Vesperine.Game.Tests.AppCore;

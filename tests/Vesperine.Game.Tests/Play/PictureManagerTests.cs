@@ -12,13 +12,14 @@ public sealed class PictureManagerTests : PlayTest
 
     private static readonly LevelMetaIap level = new(2, 1, SessionType.Single, 1, picsInRound: 3, diffs: 1, [], chest: 0);
 
-    private PictureManager manager = new() { userId = TestApp.UserId };
+    private PictureManager manager;
     private int[] offered = [5, 6, 7];
     private int[] positions = [1];
     private (string dir, string extension) names = ("garden", "jpg");
 
     public PictureManagerTests()
     {
+        manager = new PictureManager { userId = TestApp.UserId };
         using var picture = Texture.Render(40, 50, canvas => canvas.Clear(Theme.Green));
         var image = picture.EncodeJpeg();
         game.server.file = request => !request.url.Contains("/levels/") ? null
