@@ -41,7 +41,7 @@ public sealed class BotProcessorTests : PlayTest, IOpponentsHost
     {
         localPlaySession.Find("me", 5);
 
-        Play(10);
+        Play(11);
         Assert.Equal([5, 5], finds[..2]);
         Assert.InRange(finds[2], 1, 2);
 

@@ -47,6 +47,6 @@ public abstract class BriefingAvatar : Component
         Ui.Sprite(socket).Fill(3),
         avatar = Avatar.Create(side),
         loadingIcon = Ui.Sprite("Play/spinner", side * 0.5f).Spinning(period: 1.2f).Hidden(),
-        label = Ui.Outlined(size: nameSize).AsLiteral().Sized(side + 56, nameSize * 1.4f).At(Anchor.Bottom).Pivoted(Anchor.Top))
+        Ui.Column(0, label = Ui.Pill(size: nameSize).AsLiteral()).Wide(side + 64).At(Anchor.Bottom, 0, -4).Pivoted(Anchor.Top))
         .Sized(side);
 }

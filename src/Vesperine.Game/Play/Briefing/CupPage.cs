@@ -78,9 +78,9 @@ public sealed class CupPage : BriefingPage
         [
             Flourish.Rays(330).Offset(0, -105).Faded(0.6f),
             Branch.Joined([.. lines]),
-            Ui.Sprite("Play/trophy", 180).Offset(0, -96),
             .. sockets,
             .. slots,
+            Ui.Sprite("Play/trophy", 180).Offset(0, -92),
             fxConfetti = Make<ConfettiShower>().Hidden(),
         ]).Fill();
     }
@@ -130,7 +130,7 @@ public sealed class CupPage : BriefingPage
 
     private void MoveAvatars(CupAvatar[] targets, CupAvatar[] previous, bool isFinal, Action onComplete)
     {
-        Array.ForEach(previous, slot => slot.FadeTo(0.55f, moveSeconds).SetDelay(moveSeconds));
+        Array.ForEach(previous, slot => slot.FadeTo(0.6f, moveSeconds).SetDelay(moveSeconds));
         After(1.1f, Sounds.PlayAvatarMoving);
         var moves = targets.Where(target => target.Node.Active)
             .Select((target, order) => Move(target, previous.First(slot => slot.playerInfo == target.playerInfo), order, isFinal))

@@ -8,5 +8,5 @@ public sealed class KnockoutAvatar : BriefingAvatar
 
     public Node contentRect { get; private set; } = null!;
 
-    protected override Node Build() => Ui.Stack(contentRect = BuildPortrait(side, nameSize: 26));
+    protected override Node Build() => Ui.Stack(contentRect = BuildPortrait(side, nameSize: 24));
 }

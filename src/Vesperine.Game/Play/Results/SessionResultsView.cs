@@ -16,10 +16,12 @@ public sealed class SessionResultsView : Component
     /// <summary>The view is still fading in before this.</summary>
     private const float celebrationDelay = 1.15f;
 
-    private Label titleTxt = null!, winMessageTxt = null!, defeatMessageTxt = null!, roundSolvedPicturesCounterTxt = null!;
+    private Label titleTxt = null!, winMessageTxt = null!, defeatMessageTxt = null!;
+    private Label solvedTxt = null!, roundSolvedPicturesCounterTxt = null!;
     private BtnText continueBtn = null!;
     private Btn closeBtn = null!;
-    private Node dialog = null!, starsContainer = null!, defeatGraphics = null!, roundRows = null!, picturesList = null!;
+    private Node dialog = null!, starsContainer = null!, defeatGraphics = null!, roundRows = null!;
+    private Node galleryWindow = null!, picturesList = null!;
     private ConfettiShower confetti = null!;
     private StarSlot[] stars = [];
     private SessionScoreRow forWinRow = null!, totalRow = null!;
@@ -117,18 +119,14 @@ public sealed class SessionResultsView : Component
                 totalRow = Make(new SessionScoreRow(Theme.HeadingSize))).FillWidth());
     }
 
-    private Node BuildGallery()
-    {
-        var window = SmallGalleryPicture.size * new Vector2(galleryColumns, 2) + new Vector2(galleryColumns - 1, 1) * galleryGap;
-        return Ui.Column(
-            4,
-            Ui.Row(
-                Theme.SmallGap,
-                Ui.Sprite("Play/pictures", 44),
-                Ui.Text(TextId.sessionResults_gallery_picture_solved.GetText() + ":"),
-                roundSolvedPicturesCounterTxt = Ui.Heading()),
-            Ui.Panel(Shapes.Well, 14, Ui.Scroll(picturesList = Ui.Grid(galleryColumns, galleryGap)).Sized(window.X, window.Y)));
-    }
+    private Node BuildGallery() => Ui.Column(
+        4,
+        Ui.Row(
+            Theme.SmallGap,
+            Ui.Sprite("Play/pictures", 44),
+            solvedTxt = Ui.Text(),
+            roundSolvedPicturesCounterTxt = Ui.Heading()),
+        Ui.Panel(Shapes.Well, 14, galleryWindow = Ui.Scroll(picturesList = Ui.Grid(galleryColumns, galleryGap))));
 
     private void FillScores()
     {
@@ -154,6 +152,10 @@ public sealed class SessionResultsView : Component
             Prefabs.Create<SmallGalleryPicture>(picturesList).Init(gallery.ElementAtOrDefault(item));
         }
 
+        // The top of a third row peeps out, to show that the gallery scrolls.
+        var cells = new Vector2(galleryColumns, gallery.Count > leastGalleryItems ? 2.25f : 2);
+        galleryWindow.Size = cells * (SmallGalleryPicture.size + new Vector2(galleryGap)) - new Vector2(galleryGap);
+        solvedTxt.Text = TextId.sessionResults_gallery_picture_solved.GetText() + ":";
         roundSolvedPicturesCounterTxt.Text = $"{gallery.Count(picture => picture.IsOpened)}";
     }
 

@@ -6,7 +6,7 @@ namespace Vesperine.Play;
 [UsePrefab("Screens/Gameplay/Results/SmallGalleryPicture")]
 public sealed class SmallGalleryPicture : Component
 {
-    public static readonly Vector2 size = new(140, 172);
+    public static readonly Vector2 size = new(140, 166);
 
     private const int thumbnailWidth = 200;
 

@@ -125,8 +125,8 @@ public sealed partial class PictureView
         var rosette = Node.AddChild(Ui.Sprite("Play/points", 46));
         var start = rosette.Node.ScreenPosition = from.ScreenPosition;
         TweenKeeper.Sequence(rosette)
-            .Append(rosette.PopIn(duration: 0.2f))
-            .Append(Tween.FromTo(rosette, 0, 1, 0.55f, Move).SetEase(Ease.InOutSine))
+            .Append(Tween.FromTo(rosette, 0, 1, 0.7f, Move).SetEase(Ease.InOutSine))
+            .Join(rosette.PopIn(delay: 0.12f))
             .OnComplete(() =>
             {
                 rosette.Node.Destroy();
