@@ -33,8 +33,9 @@ public sealed class CompetitionTests : EventsTest
             host.Wait(0.2);
         }
 
-        IEnumerable<string> Requests() =>
-            t.server.requests.Where(request => request.url.Contains("competition_group")).Select(request => request.url.Split('-')[^1]);
+        IEnumerable<string> Requests() => t.server.requests
+            .Where(request => request.url.Contains("competition_group"))
+            .Select(request => request.url.Split('-')[^1]);
     }
 
     [Fact]
@@ -139,7 +140,8 @@ public sealed class CompetitionTests : EventsTest
         var dto = Definition(HappeningType.competition);
         LeagueRewardDto podium = new() { placeMin = 1, placeMax = 3, rewards = [RewardDto.SimpleReward(item, 50)] };
         dto.pass = t.now.AddDays(1).ToString("O");
-        dto.competition = new() { kind = 7, target = "star", leagues = [new() { num = 1, placeUp = 1, rewards = [podium] }, new() { num = 2 }] };
+        List<LeagueDto> leagues = [new() { num = 1, placeUp = 1, rewards = [podium] }, new() { num = 2 }];
+        dto.competition = new() { kind = 7, target = "star", leagues = leagues };
         ah = t.Activate(dto);
         entry = t.player.competitions.GetOrAddActive(dto.id);
         (entry.groupId, entry.score) = ($"group{dto.id}", score);
@@ -150,8 +152,9 @@ public sealed class CompetitionTests : EventsTest
     private void Serve(int rivals)
     {
         var scores = Enumerable.Range(0, rivals + 1).ToDictionary(n => n == 0 ? TestApp.UserId : $"r{n}", n => n * 10);
-        var players = scores.Keys.ToDictionary(id => id, id => new CmpGroupPlayerDto { nick = Nick, fbUserId = id == "r200" ? "1" : null });
-        var reply = $$"""{"scores": {{JsonHelper.SerializeToString(scores)}}, "players": {{JsonHelper.SerializeToString(players)}} }""";
+        var players = scores.Keys.ToDictionary(
+            id => id, id => new CmpGroupPlayerDto { nick = Nick, fbUserId = id == "r200" ? "1" : null });
+        var reply = JsonHelper.SerializeToString(new Dictionary<string, object> { ["scores"] = scores, ["players"] = players });
         t.server.answer = request => request.url.Contains("competition_group") ? (200, reply) : null;
     }
 

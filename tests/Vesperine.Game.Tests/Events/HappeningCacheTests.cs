@@ -55,7 +55,8 @@ public sealed class HappeningCacheTests : IDisposable
         Assert.Equal("icon.svg", Assert.Single(Open().LoadAssetBundle("http://a/b").Entries).Name);
     }
 
-    private static IEnumerable<string?> Names() => Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+    private static IEnumerable<string?> Names() =>
+        Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
 
     private static HappeningCache Open()
     {

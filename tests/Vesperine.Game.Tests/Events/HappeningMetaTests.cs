@@ -22,6 +22,10 @@ public sealed class HappeningMetaTests : EventsTest
     [InlineData($$"""{"id": 9, "tpe": "piggy", {{Window}} }""")]
     [InlineData($$"""{"id": 9, "tpe": "competition", {{Window}} }""")]
     [InlineData($$"""{"id": 9, "tpe": "fortuneWheel", {{Window}}, "fortuneWheel": {"goals": [1]} }""")]
+    [InlineData($$"""
+        {"id": 9, "tpe": "fortuneWheel", {{Window}}, "fortuneWheel": {"goals": [1], "sectors": [],
+         "jackpotRegular": {"probabilities": [1], "rewards": [1]}, "jackpotPaying": {"probabilities": [1], "rewards": [1]} } }
+        """)]
     [InlineData("null")]
     public void An_unusable_definition_is_skipped_and_the_rest_load_in_start_order(string bad)
     {
@@ -46,7 +50,9 @@ public sealed class HappeningMetaTests : EventsTest
         var meta = One("sunflower", """ "pass": "2030-01-02T00:00:00Z" """);
         var player = new Player("me") { progress = { rank = rank, level = level } };
 
-        Assert.Equal(refusal, meta.CanActivateNewEvent(Start.AddSeconds(seconds), player).Match<string?>(text => text, _ => null));
+        var verdict = meta.CanActivateNewEvent(Start.AddSeconds(seconds), player);
+
+        Assert.Equal(refusal, verdict.IsLeft ? verdict.GetLeft() : null);
     }
 
     [Fact]
@@ -85,14 +91,14 @@ public sealed class HappeningMetaTests : EventsTest
     [Fact]
     public void The_wheel_shares_what_the_jackpot_leaves_and_its_goals_go_on()
     {
-        var wheel = One("fortuneWheel", """
-            "fortuneWheel": {
+        var wheel = new HappeningMetaFortuneWheel(JsonHelper.Deserialize<FortuneWheelDto>("""
+            {
               "goals": [10, 25],
               "sectors": [{"num": 2, "rewards": [1, 2], "probability": 1}, {"num": 3, "rewards": [3, 4], "probability": 3}],
               "jackpotRegular": {"probabilities": [5, 5], "rewards": [100, 200]},
               "jackpotPaying": {"probabilities": [10, 10], "rewards": [150, 300]}
             }
-            """).fortuneWheel!;
+            """));
 
         Assert.Equal([0, 10, 25, 40, 55], Enumerable.Range(-1, 5).Select(wheel.GetTierGoal));
         Assert.Equal([0.05, 0.2375, 0.7125], wheel.GetTierSectors(0, false).sectors.Select(s => Math.Round(s.probability, 4)));

@@ -6,8 +6,8 @@ public sealed class HappeningModuleTests : EventsTest
 {
     private const string TwoBanks = """
         {"events": [
-          {"id": 2, "tpe": "goldPiggy", "start": "2026-05-02T00:00:00Z", "end": "2026-06-01T00:00:00Z", "duration": {"minutes": 60}},
-          {"id": 1, "tpe": "goldPiggy", "start": "2026-05-01T00:00:00Z", "end": "2026-06-01T00:00:00Z", "duration": {"minutes": 60}}
+          {"id": 2, "tpe": "goldPiggy", "start": "2026-05-02T00:00Z", "end": "2026-06-01T00:00Z", "duration": {"minutes": 60}},
+          {"id": 1, "tpe": "goldPiggy", "start": "2026-05-01T00:00Z", "end": "2026-06-01T00:00Z", "duration": {"minutes": 60}}
         ]}
         """;
 
@@ -19,7 +19,8 @@ public sealed class HappeningModuleTests : EventsTest
 
     private IEnumerable<int> running => module.GetActiveHappenings(t.now, _ => true).Select(ah => ah.meta.id);
 
-    private IEnumerable<string> fetched => t.server.requests.Select(request => request.url).Where(url => url.Contains("/events/"));
+    private IEnumerable<string> fetched =>
+        t.server.requests.Select(request => request.url).Where(url => url.Contains("/events/"));
 
     [Fact]
     public void Events_of_one_kind_run_one_after_another()

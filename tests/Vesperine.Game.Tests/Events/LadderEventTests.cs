@@ -34,7 +34,11 @@ public sealed class LadderEventTests : EventsTest
         var dto = Definition(HappeningType.seasonPassSunflower);
         dto.seasonPassSunflower = new()
         {
-            levels = [new() { goal = 2, rewards = Coins(1), rewards2 = Coins(10) }, new() { goal = 4, rewards = Coins(2), rewards2 = Coins(20) }],
+            levels =
+            [
+                new() { goal = 2, rewards = Coins(1), rewards2 = Coins(10) },
+                new() { goal = 4, rewards = Coins(2), rewards2 = Coins(20) },
+            ],
         };
         var record = t.Activate(dto).state;
         record.seasonPassSunflower.progress = 4;
@@ -101,7 +105,7 @@ public sealed class LadderEventTests : EventsTest
         var dto = Definition(HappeningType.chanceBracelet);
         dto.chanceBracelet = new()
         {
-            gems = [.. new[] { 3, 5, 8 }.Select((count, i) => new BraceletGemDto { num = i + 1, count = count, rewards = Coins(count) })],
+            gems = [.. new[] { 3, 5, 8 }.Select((n, i) => new BraceletGemDto { num = i + 1, count = n, rewards = Coins(n) })],
         };
         var record = t.Activate(dto).state.chanceBracelet;
         (record.level, record.progress) = (1, 16);
@@ -122,7 +126,8 @@ public sealed class LadderEventTests : EventsTest
         dto.fortuneWheel = new()
         {
             goals = [2, 4],
-            sectors = [.. Enumerable.Range(2, 5).Select(num => new FortuneWheelSectorDto { num = num, probability = 1, rewards = [5, 9] })],
+            sectors = [.. Enumerable.Range(2, 5)
+                .Select(num => new FortuneWheelSectorDto { num = num, probability = 1, rewards = [5, 9] })],
             jackpotRegular = jackpot,
             jackpotPaying = jackpot,
         };

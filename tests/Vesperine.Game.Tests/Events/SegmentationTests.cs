@@ -14,7 +14,8 @@ public sealed class SegmentationTests
     [InlineData(1, true, 40, PlayerSegment.highPaying)]
     public void Purchases_decide_the_segment(int purchases, bool nonOffer, decimal gross, PlayerSegment segment) =>
         Assert.Equal(
-            segment, new SegmentationApiResponse { purchases30d = purchases, nonOffer30d = nonOffer, grossUsd30d = gross }.ToSegment());
+            segment,
+            new SegmentationApiResponse { purchases30d = purchases, nonOffer30d = nonOffer, grossUsd30d = gross }.ToSegment());
 
     [Theory]
     [InlineData("n/a", null, null, "playerId=a%26b")]

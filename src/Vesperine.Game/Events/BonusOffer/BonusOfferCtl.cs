@@ -86,7 +86,8 @@ public sealed class BonusOfferCtl : HappeningCtl<BonusOfferCtl.State>
     {
         var player = app.player;
         var now = ServerTime.GetUtcNow();
-        if (ah is null || segmentationLoading || segmentationNextTry >= now.ToUnixTimeSeconds() || !player.segmentation.NeedUpdate(now))
+        var waiting = segmentationLoading || segmentationNextTry >= now.ToUnixTimeSeconds();
+        if (ah is null || waiting || !player.segmentation.NeedUpdate(now))
         {
             return;
         }

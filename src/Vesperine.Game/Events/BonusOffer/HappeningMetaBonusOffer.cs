@@ -33,7 +33,10 @@ public sealed class HappeningMetaBonusOffer
 
     /// <summary>Finds the running offer's bonus for a coin pack. <paramref name="ah"/> is set even when there is none.</summary>
     public static bool GetActiveBonusOfferProduct(
-        App app, string productId, [NotNullWhen(true)] out BonusOfferProduct? product, [NotNullWhen(true)] out ActiveHappening? ah)
+        App app,
+        string productId,
+        [NotNullWhen(true)] out BonusOfferProduct? product,
+        [NotNullWhen(true)] out ActiveHappening? ah)
     {
         product = null;
         ah = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.bonusOffer, ServerTime.GetUtcNow());

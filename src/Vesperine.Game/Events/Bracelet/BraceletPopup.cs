@@ -3,7 +3,7 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Events;
 
-/// <summary>The bracelet on its cushion. It fills the current gem's bar, and pays that gem by itself when the bar is full.</summary>
+/// <summary>The bracelet on its cushion. It fills the current gem's bar, and pays the gem when the bar is full.</summary>
 [UsePrefab("Popup/BraceletPopup")]
 public sealed class BraceletPopup : EventPopup
 {

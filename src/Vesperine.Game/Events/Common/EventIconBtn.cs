@@ -51,10 +51,10 @@ public abstract class EventIconBtn : ScreenBtn
         var side = Node.ScreenPosition.X < Display.Size.X / 2 ? 1 : -1;
         for (var i = 0; i < Math.Min(gain, maxSpawns); i++)
         {
-            var spawn = rootBtn.Node.AddChild(Ui.Sprite(token).Sized(26).Floating().Offset(side * (62 + i % 2 * 20), i * 12 - 24));
-            sequence
-                .Insert(i * 0.1f, spawn.PopIn())
-                .Insert(0.5f + i * 0.1f, spawn.MoveTo(Vector2.Zero, 0.4f).SetEase(Ease.InBack).OnComplete(() => spawn.Node.Destroy()));
+            var spawn = rootBtn.Node.AddChild(Ui.Sprite(token).Sized(26).Floating());
+            spawn.Offset(side * (62 + i % 2 * 20), i * 12 - 24);
+            var drop = spawn.MoveTo(Vector2.Zero, 0.4f).SetEase(Ease.InBack).OnComplete(() => spawn.Node.Destroy());
+            sequence.Insert(i * 0.1f, spawn.PopIn()).Insert(0.5f + i * 0.1f, drop);
         }
     }
 }

@@ -18,9 +18,11 @@ internal static class EventViews
     public static string CoinHeap(int coins) => $"{coins}{coinHeapSprite}";
 
     /// <summary>Empty without an event, and once its time is up.</summary>
-    public static string Countdown(ActiveHappening? ah) => TimeFormatUtils.GetTimerTextShort(ServerTime.GetUtcNow(), ah, () => "");
+    public static string Countdown(ActiveHappening? ah) =>
+        TimeFormatUtils.GetTimerTextShort(ServerTime.GetUtcNow(), ah, () => "");
 
-    public static string CountdownTo(DateTimeOffset end) => TimeFormatUtils.GetTimerTextShort(ServerTime.GetUtcNow(), end, () => "");
+    public static string CountdownTo(DateTimeOffset end) =>
+        TimeFormatUtils.GetTimerTextShort(ServerTime.GetUtcNow(), end, () => "");
 
     public static string WithClock(string countdown) => clockSprite + countdown;
 
@@ -31,8 +33,9 @@ internal static class EventViews
     public static Node ButtonSlot(params Node?[] buttons) => Ui.Stack(buttons).Tall(Theme.ButtonHeight).FillWidth();
 
     /// <summary>A green seal for what is done.</summary>
-    public static Node Tick(float size) =>
-        Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(size, size * 1.06f).Holding(Ui.Sprite("Icons/check", size * 0.6f).Offset(0, -2));
+    public static Node Tick(float size) => Ui.Sprite(ButtonStyle.Go.RoundFace)
+        .Sized(size, size * 1.06f)
+        .Holding(Ui.Sprite("Icons/check", size * 0.6f).Offset(0, -2));
 
     /// <summary>Sparkles that come and go at the given offsets from the middle.</summary>
     public static Node Twinkles(params ReadOnlySpan<(float x, float y)> places)

@@ -42,7 +42,8 @@ public abstract class HappeningCtl<TState> : Component
     {
         this.app = app;
         this.taskManager = taskManager;
-        app.happeningModule.ReplayAndSubscribeToActiveHappenings(ServerTime.GetUtcNow(), meta => meta.tpe == kind, Node, AddButton);
+        app.happeningModule.ReplayAndSubscribeToActiveHappenings(
+            ServerTime.GetUtcNow(), meta => meta.tpe == kind, Node, AddButton);
         Every(1, UpdatePeriodically);
     }
 

@@ -14,16 +14,22 @@ public abstract class RewardPopup : EventPopup
     private BtnText claimBtn = null!;
     private Node trophy = null!;
 
-    /// <summary>Raised in the same frame in which the reward is granted.</summary>
     public event Action? onClaimed;
+
+    /// <summary>Ends the event. It is saved together with the reward, so that quitting can never pay twice.</summary>
+    public Command? finishCommand { get; set; }
+
+    /// <summary>Pays the reward; null in a preview.</summary>
+    protected abstract Command? rewardCommand { get; }
 
     protected abstract Node BuildTrophy();
 
-    protected abstract void Grant();
-
     protected sealed override Node Build() =>
         Ui.Dialog(560, titleText = Ui.Ribbon(),
-            Ui.Stack(Flourish.Rays(320), trophy = BuildTrophy(), EventViews.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
+            Ui.Stack(
+                Flourish.Rays(320),
+                trophy = BuildTrophy(),
+                EventViews.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
             flagText = Ui.Heading(),
             Ui.Panel(Shapes.Well, new Insets(48, 8),
                 yourRewardText = Ui.Text(),
@@ -35,7 +41,7 @@ public abstract class RewardPopup : EventPopup
     {
         yourRewardText.Text = TextId.universal_yourReward.GetText();
         claimBtn.text = TextId.universal_button_claim.GetText();
-        claimBtn.onClick = OnClaim;
+        claimBtn.onClick = () => OnClaim(app);
         if (reward is ItemReward { itemId: ItemId.coin })
         {
             smallReward.Init(app, reward);
@@ -56,7 +62,7 @@ public abstract class RewardPopup : EventPopup
         trophy.PopIn(delay: 0.2f, duration: 0.5f).OnStart(() => trophy.Burst(170, 14));
     }
 
-    private void OnClaim()
+    private void OnClaim(App app)
     {
         claimBtn.Interactable = false;
         if (smallReward.Node.Active)
@@ -64,7 +70,7 @@ public abstract class RewardPopup : EventPopup
             smallReward.EnqueueFlyingAnimData(0);
         }
 
-        Grant();
+        app.commands.ExecuteAllOrFail([.. new[] { rewardCommand, finishCommand }.OfType<Command>()]);
         onClaimed?.Invoke();
         CloseAfter(closeDelaySeconds);
     }

@@ -79,7 +79,7 @@ public sealed class CompetitionCtl : Component
         }
     }
 
-    /// <summary>The popup is due once a day, on a new state, after each won level in a group, and until the reward is taken.</summary>
+    /// <summary>Due once a day, on a new state, after each won level in a group, and until the reward is taken.</summary>
     public UITask? MaybeOpenPopup(bool afterWin)
     {
         app.happeningModule.ActivateCompetitions();
@@ -142,7 +142,8 @@ public sealed class CompetitionCtl : Component
         if (state is CompetitionState.active or CompetitionState.rewarding)
         {
             activeCompetition = Requirements.RequireNotNull(
-                app.player.competitions.GetActive(GetMetaIdOrDefault()), "activeCompetition is null in CompetitionCtl.UpdateState");
+                app.player.competitions.GetActive(GetMetaIdOrDefault()),
+                "activeCompetition is null in CompetitionCtl.UpdateState");
             Requirements.RequireNotNull(activeCompetition.groupId, "groupId is null in CompetitionCtl.UpdateState");
             openPopup?.InitCompetition();
         }
@@ -329,9 +330,8 @@ public sealed class CompetitionCtl : Component
         }
 
         rewardPopup = PopupWrapper.Create<CompetitionRewardPopup>().Init(app, place, rewards.GetSimpleRewards(), fake: false);
-
-        // It ends with the claim, not with the popup: quitting in between must not pay twice.
-        rewardPopup.onClaimed += () => FinishCompetition(competition, nextLeague);
+        rewardPopup.finishCommand = new CompetitionFinishCommand(competition, nextLeague);
+        rewardPopup.onClaimed += UpdateState;
         rewardPopup.onFinish += () => rewardPopup = null;
         return rewardPopup;
     }

@@ -16,7 +16,9 @@ public sealed class CompetitionIconBtn : EventIconBtn
     private CompetitionCtl ctl = null!;
 
     protected override string countdown =>
-        ctl is { state: CompetitionState.qualification or CompetitionState.active, meta: { } meta } ? EventViews.CountdownTo(meta.pass) : "";
+        ctl is { state: CompetitionState.qualification or CompetitionState.active, meta: { } meta }
+            ? EventViews.CountdownTo(meta.pass)
+            : "";
 
     private CompetitionTargetAssets assets =>
         AppAssets.instance.GetCompetitionTargetAssets(ctl.meta?.competition?.target ?? CompetitionTarget.detective);

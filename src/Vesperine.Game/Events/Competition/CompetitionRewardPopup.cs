@@ -12,14 +12,14 @@ public sealed class CompetitionRewardPopup : RewardPopup
 
     private Image medal = null!;
     private Label medalText = null!;
-    private App app = null!;
     private IReadOnlyList<Reward> rewards = [];
     private bool fake;
+
+    protected override Command? rewardCommand => fake ? null : new CompetitionRewardCommand(rewards);
 
     /// <param name="fake">A preview, which grants nothing.</param>
     public CompetitionRewardPopup Init(App app, int placeNum, IReadOnlyList<Reward> rewards, bool fake)
     {
-        this.app = app;
         this.fake = fake;
         this.rewards = rewards.Count > 0 ? rewards : [ItemReward.Coins(1)];
         if (rewards.Count > 1)
@@ -38,12 +38,4 @@ public sealed class CompetitionRewardPopup : RewardPopup
 
     protected override Node BuildTrophy() =>
         medal = Ui.Sprite().Sized(183, 220).Swaying(3).Holding(medalText = Ui.Outlined(size: 68).Sized(100, 90).Offset(0, -22));
-
-    protected override void Grant()
-    {
-        if (!fake)
-        {
-            app.commands.CheckAndExecute(new CompetitionRewardCommand(rewards));
-        }
-    }
 }

@@ -106,7 +106,8 @@ public sealed class CompetitionServiceImpl : CompetitionService
 
     private static Async<TReply> Post<TRequest, TReply>(string path, TRequest request)
         where TRequest : BaseAuthReq =>
-        EngineHttpClient.instance.PostJson<TRequest, TReply>(Constants.gameServerBaseUrl + path, SyncService.instance.WithAuth(request), log: false);
+        EngineHttpClient.instance.PostJson<TRequest, TReply>(
+            Constants.gameServerBaseUrl + path, SyncService.instance.WithAuth(request));
 
     /// <summary>Turns an error while a step is built into a failure, so that the caller always hears back.</summary>
     private static Async<T> Logged<T>(Func<Async<T>> step)

@@ -6,7 +6,9 @@ namespace Vesperine.Events;
 public static class CompetitionStateTools
 {
     public static CompetitionState GetState(App app, int competitionId, DateTimeOffset now) =>
-        app.happeningModule.GetHappeningMeta(competitionId) is { } meta ? GetState(app.player, meta, now) : CompetitionState.inactive;
+        app.happeningModule.GetHappeningMeta(competitionId) is { } meta
+            ? GetState(app.player, meta, now)
+            : CompetitionState.inactive;
 
     public static CompetitionState GetState(Player player, HappeningMeta meta, DateTimeOffset now)
     {

@@ -115,8 +115,11 @@ public sealed class CompetitionTabLeaderboard : Component
 
     protected override Node Build() => Ui.Stack(
         tableScroll = Ui.Scroll(tableContent = Ui.Stack()).Fill(),
-        topStickyPlayerRow = Make<CompetitionPlayerRow>().Tall(CompetitionPlayerRow.height).At(Anchor.Top).FillWidth().Hidden(),
-        bottomStickyPlayerRow = Make<CompetitionPlayerRow>().Tall(CompetitionPlayerRow.height).At(Anchor.Bottom).FillWidth().Hidden());
+        topStickyPlayerRow = StickyRow(Anchor.Top),
+        bottomStickyPlayerRow = StickyRow(Anchor.Bottom));
+
+    private static CompetitionPlayerRow StickyRow(Vector2 edge) =>
+        Make<CompetitionPlayerRow>().Tall(CompetitionPlayerRow.height).At(edge).FillWidth().Hidden();
 
     private static float YOf(int idx) => idx * LeaderboardWindow.rowPitch;
 

@@ -111,7 +111,8 @@ public sealed class CompetitionTable
     public List<string> GetSortedUserIds() =>
         [.. rows.Where(row => string.IsNullOrEmpty(row.fbUserId)).Select(row => row.userId).Order(StringComparer.Ordinal)];
 
-    public override string ToString() => $"table - myIdx: {savedMyIdx} myNewIdx: {myNewIdx} myScore: {myScore} RowCount: {RowCount}";
+    public override string ToString() =>
+        $"table - myIdx: {savedMyIdx} myNewIdx: {myNewIdx} myScore: {myScore} RowCount: {RowCount}";
 
     private bool Contains(int idx) => idx >= 0 && idx < rows.Count;
 }

@@ -45,8 +45,9 @@ public sealed class FakeCompetitionService : CompetitionService
 
     public Async<IReadOnlyList<CompetitionTableRow>> LazyUpdateScoreTable()
     {
-        var mine = app.player.competitions.GetActive(happeningMeta.id);
-        SetTable([.. sortedTable.Select(row => mine is not null && row.userId == app.player.userId ? row with { score = mine.score } : row)]);
+        var myId = app.player.userId;
+        var myScore = app.player.competitions.GetActive(happeningMeta.id)?.score;
+        SetTable([.. sortedTable.Select(row => row.userId == myId ? row with { score = myScore ?? row.score } : row)]);
         return Async.FromResult(sortedTable);
     }
 

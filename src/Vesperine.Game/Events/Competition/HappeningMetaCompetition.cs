@@ -26,7 +26,7 @@ public sealed class HappeningMetaCompetition(CompetitionDto dto)
         return league.rewards.FirstOrDefault(band => band.placeMin <= place && place <= band.placeMax);
     }
 
-    /// <summary>The league that a final place leads to. Promotion wins over demotion; the result is a league that exists.</summary>
+    /// <summary>The existing league that a final place leads to. Promotion wins over demotion.</summary>
     public int GetNextLeagueNum(int leagueNum, int place)
     {
         var league = FindLeague(leagueNum);

@@ -1,6 +1,6 @@
 namespace Vesperine.Events;
 
-/// <summary>The geometry of the leaderboard's view, in rows. A scroll position runs from 1 at the top to 0 at the bottom.</summary>
+/// <summary>The leaderboard's view, measured in rows. A scroll position runs from 1 at the top to 0 at the bottom.</summary>
 public readonly record struct LeaderboardWindow(int rowCount, float viewportHeight)
 {
     /// <summary>The distance from one row to the next.</summary>
@@ -18,5 +18,6 @@ public readonly record struct LeaderboardWindow(int rowCount, float viewportHeig
         ((int)TopAt(scrollPos), Math.Min(rowCount - 1, (int)(TopAt(scrollPos) + visibleRows) + 1));
 
     /// <summary>The position that centres a row, as far as the ends allow.</summary>
-    public float ScrollPosForIdx(int idx) => hiddenRows > 0 ? 1 - Math.Clamp((idx - visibleRows / 2 + 0.5f) / hiddenRows, 0, 1) : 1;
+    public float ScrollPosForIdx(int idx) =>
+        hiddenRows > 0 ? 1 - Math.Clamp((idx - visibleRows / 2 + 0.5f) / hiddenRows, 0, 1) : 1;
 }

@@ -2,7 +2,7 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Events;
 
-/// <summary>Offers the daily gift on the main screen. The gift is no live event: it depends on the player's record alone.</summary>
+/// <summary>Offers the daily gift on the main screen. It is no live event: it needs only the player's record.</summary>
 public sealed class DailyBonusCtl : Component
 {
     private App app = null!;

@@ -6,7 +6,8 @@ public sealed class DailyDayRewardSlot : Component
     private const float todayScale = 1.2f;
     private const float checkDrop = 25;
 
-    private static readonly Sprite passedCard = Shapes.Rounded(Color.Hex("#E4F3C8"), Color.Hex("#BFE29A"), Theme.Radius, Theme.Ink);
+    private static readonly Sprite passedCard =
+        Shapes.Rounded(Color.Hex("#E4F3C8"), Color.Hex("#BFE29A"), Theme.Radius, Theme.Ink);
     private static readonly Sprite blueFlag = Shapes.Rounded(Color.Hex("#74C3EE"), Theme.Blue, 12, Theme.Ink);
     private static readonly Sprite greenFlag = Shapes.Rounded(Color.Hex("#9BDB55"), Theme.Green, 12, Theme.Ink);
 

@@ -149,6 +149,6 @@ public sealed class WheelOfFortune : Component
         }
     }
 
-    private void RequireFit(FortuneWheelTier tier) =>
-        Requirements.Require(tier.sectors.Count == sectors.Count, $"Invalid sector count in WheelOfFortunePopup: {sectors.Count}");
+    private void RequireFit(FortuneWheelTier tier) => Requirements.Require(
+        tier.sectors.Count == sectors.Count, $"Invalid sector count in WheelOfFortunePopup: {sectors.Count}");
 }

@@ -24,7 +24,8 @@ public sealed class WheelOfFortuneCtl : StepCtl
 
     protected override BasePopup BuildPopup(ActiveHappening running, bool fromIcon)
     {
-        var popup = PopupWrapper.Create<WheelOfFortunePopup>().Init(app, running, this, canPlayNow: fromIcon && onPlayLevel is not null);
+        var canPlayNow = fromIcon && onPlayLevel is not null;
+        var popup = PopupWrapper.Create<WheelOfFortunePopup>().Init(app, running, this, canPlayNow);
         popup.onPlayNow += onPlayLevel;
         return popup;
     }

@@ -67,7 +67,8 @@ public sealed class WheelOfFortunePopup : EventPopup
                     wheelOfFortune.jackpotSign,
                     descriptionTxt = Ui.Paragraph(size: 21),
                     lastWinnerPane = Make<LastWinnerPane>().FillWidth(),
-                    Ui.Panel(statusPanel, new Insets(16, 6), statusTxt = Ui.Paragraph(size: 22).Tinted(Theme.Gold).Tall(64)).FillWidth(),
+                    Ui.Panel(statusPanel, new Insets(16, 6),
+                        statusTxt = Ui.Paragraph(size: 22).Tinted(Theme.Gold).Tall(64)).FillWidth(),
                     EventViews.ButtonSlot(
                         playBtn = Ui.Button(ButtonStyle.Go),
                         spinBtn = Ui.Button(ButtonStyle.Go),

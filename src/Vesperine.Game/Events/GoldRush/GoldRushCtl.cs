@@ -73,11 +73,11 @@ public sealed class GoldRushCtl : HappeningCtl<GoldRushState>
         }
     }
 
-    /// <summary>The event ends with the claim, not with the popup: quitting in between must not pay twice.</summary>
     private GoldRushRewardPopup CreateRewardPopup(HappeningMeta meta, HappeningMetaGoldRush rules)
     {
         var popup = PopupWrapper.Create<GoldRushRewardPopup>().Init(app, rules.coins);
-        popup.onClaimed += () => Finish(meta);
+        popup.finishCommand = new GoldRushFinishCommand(meta);
+        popup.onClaimed += UpdateState;
         return popup;
     }
 

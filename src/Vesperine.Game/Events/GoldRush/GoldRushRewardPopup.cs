@@ -6,12 +6,12 @@ namespace Vesperine.Events;
 [UsePrefab("Popup/GoldRushRewardPopup")]
 public sealed class GoldRushRewardPopup : RewardPopup
 {
-    private App app = null!;
     private int coinsReward;
+
+    protected override Command rewardCommand => new GoldRushRewardCommand(coinsReward);
 
     public GoldRushRewardPopup Init(App app, int coinsReward)
     {
-        this.app = app;
         this.coinsReward = coinsReward;
         titleText.Text = TextId.goldRush_title.GetText();
         flagText.Text = TextId.universal_congratulations.GetText();
@@ -21,6 +21,4 @@ public sealed class GoldRushRewardPopup : RewardPopup
     }
 
     protected override Node BuildTrophy() => Ui.Sprite("GoldRush/cart", 220);
-
-    protected override void Grant() => app.commands.ExecuteOrFail(new GoldRushRewardCommand(coinsReward));
 }

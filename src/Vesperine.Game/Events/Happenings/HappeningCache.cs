@@ -63,7 +63,8 @@ public sealed class HappeningCache(string folder)
 
     public bool Contains(string url) => files.ContainsKey(url);
 
-    public byte[]? GetBytesOrNull(string url) => files.TryGetValue(url, out var cached) ? File.ReadAllBytes(PathOf(cached.file)) : null;
+    public byte[]? GetBytesOrNull(string url) =>
+        files.TryGetValue(url, out var cached) ? File.ReadAllBytes(PathOf(cached.file)) : null;
 
     public void ClearUrl(string url)
     {
@@ -143,7 +144,7 @@ public sealed class HappeningCache(string folder)
 
     private void WriteIndex()
     {
-        var items = files.Values.Select(cached => new CacheItemDto { file = cached.file, type = (int)cached.type, url = cached.url });
+        var items = files.Values.Select(item => new CacheItemDto { file = item.file, type = (int)item.type, url = item.url });
         FileUtils.WriteAllText(PathOf(indexName), JsonHelper.SerializeToString(new CacheJsonDto { items = [.. items] }));
     }
 

@@ -62,7 +62,7 @@ public sealed class HappeningMeta
 
     public bool IsAppSupported(Version version) => minClientVersion <= version;
 
-    /// <summary>Whether this client uses the definition at all. The reason for a refusal goes to <paramref name="log"/>.</summary>
+    /// <summary>Whether this client uses the definition at all. The reason for a refusal is logged.</summary>
     public bool CanBeUsed(Log log)
     {
         var refusal = tpe switch
@@ -73,6 +73,8 @@ public sealed class HappeningMeta
             HappeningType.goldPiggy or HappeningType.seasonPassSunflower when Platform.isIg && !Platform.isIgBankAvailable =>
                 "Ignoring 'goldPiggy' and 'seasonPassSunflower' happening in Ig Ios",
             HappeningType.competition when competition is null => $"No competition rules in {this}",
+            HappeningType.fortuneWheel when fortuneWheel is { sectorsCount: not WheelSpin.wheelSectorCount } =>
+                $"Invalid sector count in {this}",
             _ => null,
         };
         if (refusal is not null)
@@ -102,7 +104,8 @@ public sealed class HappeningMeta
 
     public bool IsPassed(DateTimeOffset now) => pass < now;
 
-    public DateTimeOffset GetFinishTime(DateTimeOffset activated) => durationTillEnd ? end : activated.AddMinutes(durationMinutes);
+    public DateTimeOffset GetFinishTime(DateTimeOffset activated) =>
+        durationTillEnd ? end : activated.AddMinutes(durationMinutes);
 
     /// <summary>The end that countdowns show. A competition outlives it, to hand out its rewards.</summary>
     public DateTimeOffset GetDisplayFinishTime(DateTimeOffset activated) =>

@@ -18,7 +18,8 @@ public abstract class PiggyCtlBase : GoalCtl<PiggyState>
 
     protected override string kindName => "piggy";
 
-    public override void MaybePlayIconBtnAction(float delay) => After(delay, () => (iconBtn as PiggyIconBtnBase)?.MaybePlayAction());
+    public override void MaybePlayIconBtnAction(float delay) =>
+        After(delay, () => (iconBtn as PiggyIconBtnBase)?.MaybePlayAction());
 
     protected override PiggyState StateOf(ActiveHappening running, DateTimeOffset now)
     {

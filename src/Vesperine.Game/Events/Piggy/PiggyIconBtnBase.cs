@@ -40,7 +40,8 @@ public abstract class PiggyIconBtnBase : EventIconBtn
         {
             var gain = newCoins - memory.myCoins;
             PlayGain($"+{gain}", Resources.Sprite("Icons/coin"), gain);
-            TweenKeeper.Sequence(this).Insert(animCoinsDelay, Tween.FromTo(this, memory.myCoins, newCoins, animCoinsDuration, ShowCoins));
+            TweenKeeper.Sequence(this)
+                .Insert(animCoinsDelay, Tween.FromTo(this, memory.myCoins, newCoins, animCoinsDuration, ShowCoins));
         }
 
         memory.myNewCoins = newCoins;

@@ -48,7 +48,10 @@ public sealed class SunflowerPopupGift(string look) : Component
             prize = Ui.Sprite("Icons/coins", size * 0.7f).Offset(0, 14).Scaled(0),
             Ui.Sprite($"Sunflower/gift-{look}", size),
             lid = Ui.Sprite($"Sunflower/gift-{look}-lid", size));
-        var root = Ui.Stack(glow = Flourish.Rays(size * 1.9f).Hidden(), clickable = Ui.Tappable(box), tooltipAnchor = new Node().At(Anchor.Top));
+        var root = Ui.Stack(
+            glow = Flourish.Rays(size * 1.9f).Hidden(),
+            clickable = Ui.Tappable(box),
+            tooltipAnchor = new Node().At(Anchor.Top));
         mainAnimator = root.Add<Animator>().OnBool(readyParameter, Jiggle).OnTrigger(openTrigger, Open);
         return root.Sized(size);
     }
