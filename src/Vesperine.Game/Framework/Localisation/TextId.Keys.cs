@@ -106,6 +106,7 @@ public abstract partial class TextId
     public static readonly TextId0 play_hint = new("play.hint");
     public static readonly TextId0 play_pictureSolved = new("play.pictureSolved");
     public static readonly TextId2 play_round = new("play.round$2");
+    public static readonly TextId0 play_solvedCount = new("play.solvedCount");
     public static readonly TextId0 play_tutorial = new("play.tutorial");
 
     public static readonly TextId0 popup_harvest_farm = new("popup.harvest.farm");

@@ -48,8 +48,10 @@ public sealed class BotProcessor(IOpponentsHost pictureView)
         var session = pictureView.localPlaySession;
         sessionRound = session.currentRound.sessionRoundScores;
         myPlayerScore = sessionRound.GetPlayerScore(session.sessionInfo.myPlayerId)!;
-        currentTimeOffset = 0;
-        currentTime = now;
+
+        // Starting from zero keeps whole ticks exact, so that rounding never makes one seem too short for a turn.
+        currentTimeOffset = Time.RealTime;
+        currentTime = 0;
         bots = [.. sessionRound.playerScores.Where(row => row != myPlayerScore).Select((row, index) =>
             new BotState(sessionRound, row, index < leadersCount ? BehaviourType.Leader : BehaviourType.WaitPlayer, now))];
         MarkPlayerActive();

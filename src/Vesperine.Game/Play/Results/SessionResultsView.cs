@@ -155,7 +155,7 @@ public sealed class SessionResultsView : Component
         // The top of a third row peeps out, to show that the gallery scrolls.
         var cells = new Vector2(galleryColumns, gallery.Count > leastGalleryItems ? 2.25f : 2);
         galleryWindow.Size = cells * (SmallGalleryPicture.size + new Vector2(galleryGap)) - new Vector2(galleryGap);
-        solvedTxt.Text = TextId.sessionResults_gallery_picture_solved.GetText() + ":";
+        solvedTxt.Text = TextId.play_solvedCount.GetText();
         roundSolvedPicturesCounterTxt.Text = $"{gallery.Count(picture => picture.IsOpened)}";
     }
 

@@ -14,7 +14,7 @@ public sealed partial class PictureView
     private Label levelTxt = null!, roundTxt = null!, coinsTxt = null!, hintTxt = null!, tutorialTxt = null!;
     private Label remainingDiffsTxt = null!, pictureFileIdTxt = null!;
     private Node table = null!, board = null!, statusBar = null!, popupArea = null!, hintCorner = null!, hintArrow = null!;
-    private Node tutorialCard = null!, pictureNumbers = null!, pictureNumbersCard = null!;
+    private Node tutorialCard = null!, tutor = null!, pictureNumbers = null!, pictureNumbersCard = null!;
 
     /// <summary>Only its proportions matter.</summary>
     private Vector2 pictureSize = new(4, 5);
@@ -67,10 +67,10 @@ public sealed partial class PictureView
             12,
             Ui.Sprite("Icons/hint", 60),
             Ui.Column(-4, hintTxt = Ui.Outlined(size: 30), PlayUi.Price(Constants.showHintCost, 23)))).Fill(),
-        tutorialCard = Ui.Panel(Shapes.Card, 12, tutorialTxt = Ui.Paragraph(size: Theme.SmallSize)).At(Anchor.Bottom).FillWidth()
-            .Holding(Ui.Sprite("Play/flower-happy", 170).CenteredAt(Anchor.Top, 0, -78).Floating()),
+        tutorialCard = Ui.Panel(Shapes.Card, 14, tutorialTxt = Ui.Paragraph(size: Theme.SmallSize)).At(Anchor.BottomRight)
+            .Holding(tutor = Ui.Sprite("Play/flower-happy").Floating()),
         admButtons = Make<AdmButtons>().At(Anchor.Top, 0, -6).Pivoted(Anchor.Bottom),
-        hintArrow = HintArrow.Build().At(Anchor.Top).Pivoted(Anchor.Bottom))
+        hintArrow = HintArrow.Build())
         .Sized(PlayerStatusPanel.size.X, PlayerStatusPanel.size.Y);
 
     /// <summary>Puts the players and the hint beside the board or below it, whichever leaves the pictures larger.</summary>
@@ -92,6 +92,16 @@ public sealed partial class PictureView
         statusBar.At(Anchor.Top, isBelow ? edge * 3 : boardX - edge * 4);
         hintCorner.At(isBelow ? Anchor.BottomRight : Anchor.BottomLeft, 0, 4);
         playersList.At(Anchor.TopLeft, 0, isBelow ? table.Size.Y - PlayerStatusPanel.size.Y + 4 : barHeight + 6).Arrange(isBelow);
+        ArrangeHintCorner(isBelow);
+    }
+
+    /// <summary>Whatever stands by the hint button keeps to the strip, where it can't cover a difference.</summary>
+    private void ArrangeHintCorner(bool isBelow)
+    {
+        var side = isBelow ? Anchor.Left : Anchor.Top;
+        hintArrow.At(side).Pivoted(Anchor.Bottom).Rotated(isBelow ? -90 : 0);
+        tutorialCard.Wide(isBelow ? 480 : PlayerStatusPanel.size.X);
+        tutor.Sized(isBelow ? 104 : 170).At(side).Pivoted(Vector2.One - side);
     }
 
     private void UpdateLabels()
