@@ -32,6 +32,7 @@ public static class GameLauncher
                 graphApi = Url(hosts.Graph),
                 okApi = Url(hosts.Ok),
                 site = Url(hosts.Site),
+                storePage = settings.StorePage,
                 supportEmail = settings.SupportEmail,
             },
             keys = settings.Keys,

@@ -42,6 +42,10 @@ public sealed class DesktopSettings : IValidatableObject
     [Description("Behaves as a development build.")]
     public bool Dev { get; set; }
 
+    [Description("The game's page in a store, for updating and rating.")]
+    [Required]
+    public string StorePage { get; set; } = new Hosts().storePage;
+
     [Description("Where the support button sends mail.")]
     [Required, EmailAddress]
     public string SupportEmail { get; set; } = new Hosts().supportEmail;

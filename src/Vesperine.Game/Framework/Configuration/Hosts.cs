@@ -31,5 +31,7 @@ public sealed record Hosts
 
     public string site { get; init; } = Unset;
 
+    public string storePage { get; init; } = $"market://details?id={Constants.applicationId}";
+
     public string supportEmail { get; init; } = "support@vesperine.example";
 }

@@ -189,6 +189,7 @@ public abstract partial class TextId
     public static readonly TextId0 settings_sound = new("settings.sound");
     public static readonly TextId0 settings_support = new("settings.support");
     public static readonly TextId0 settings_title = new("settings.title");
+    public static readonly TextId0 settings_userId = new("settings.userId");
 
     public static readonly TextId0 shop_bestDealBadge = new("shop.bestDealBadge");
     public static readonly TextId0 shop_bestValueBadge = new("shop.bestValueBadge");

@@ -4,7 +4,7 @@ namespace Vesperine.Framework;
 public static class MobileMarketUtils
 {
     /// <summary>False on a machine that has no store to open the page in.</summary>
-    public static bool OpenMarketPage() => Device.OpenUrl($"market://details?id={Constants.applicationId}");
+    public static bool OpenMarketPage() => Device.OpenUrl(Constants.hosts.storePage);
 
     public static bool RequestStoreReview() => OpenMarketPage();
 }
