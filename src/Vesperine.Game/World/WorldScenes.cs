@@ -17,4 +17,5 @@ public static class WorldScenes
     public static WorldMain GetOrAddWorldMain() => new();
     public static void UnloadRegionAndDestroyWorldMain() { }
     public static void WorldMap_PreloadFirstRegion() { }
+    public static UITask? WorldMap_Start() => null;
 }

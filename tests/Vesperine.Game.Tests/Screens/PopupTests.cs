@@ -1,0 +1,105 @@
+using Vesperine.AppCore;
+using Vesperine.Screens;
+using static Vesperine.Screens.TextMessagePopup;
+
+namespace Vesperine.Game.Tests.Screens;
+
+public sealed class PopupTests : ScreenTest
+{
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void OnlyAnOptionalUpdateClosesForWantOfAStorePage(bool blockApp, bool hasStore, bool staysOpen)
+    {
+        host.CanOpenUrls = hasStore;
+        Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
+        Assert.Equal(!blockApp, Shows("closeBtn"));
+
+        host.Tap("updateBtn");
+        host.Wait(1);
+        Assert.Equal(staysOpen, IsOpen<AppUpdatePopup>());
+        Assert.Equal(!hasStore, host.Errors.Any(error => error.Contains("Unsupported platform to open update page")));
+    }
+
+    [Theory]
+    [InlineData("", null, 0)]
+    [InlineData("coin:7 coin:4", "7", 11)]
+    [InlineData("life:1 coin:4", "4", 4)]
+    [InlineData("life:1", null, 0)]
+    public void TheUpdateRewardShowsItsCoinsAndGrantsEverythingOnce(string rewards, string? shown, int granted)
+    {
+        coins = 0;
+        player.lives.ContextNow().RemoveOneLife();
+        var dtos = rewards.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(reward => reward.Split(':'))
+            .Select(parts => RewardDto.SimpleReward(parts[0], int.Parse(parts[1])));
+        AppUpdateRewardPopup.SetAfterUpdate(new InitAfterUpdateDto { rewards = [.. dtos] });
+        Open(AppUpdateRewardPopup.MaybeShowAppUpdateRewardTask(app)!);
+        Assert.Equal(shown, Shows("rewardPane") ? TextOf("smallReward").Trim() : null);
+
+        DoubleTap("claimRewardBtn");
+        host.WaitUntilGone<AppUpdateRewardPopup>();
+        Assert.Equal((granted, rewards.Contains("life")), (coins, !player.lives.ContextNow().IsZeroLives()));
+        Assert.Null(AppUpdateRewardPopup.MaybeShowAppUpdateRewardTask(app));
+    }
+
+    [Fact]
+    public void AMessageOffersTheAskedButtonsAndAnswersOnce()
+    {
+        List<ButtonType> answers = [];
+        Open(PopupWrapper.Create<TextMessagePopup>().Init("Sure?", ButtonType.Yes | ButtonType.No, answers.Add));
+        Assert.False(Shows("continueBtn"));
+        DoubleTap("noBtn");
+        Assert.Equal([ButtonType.No], answers);
+    }
+
+    [Fact]
+    public void RepeatedRequestsShowOneLoadingScreenAndOneDiskWarning()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            LoadingScreen.Show();
+            DiskIsFullPopup.Show();
+        }
+
+        Assert.Single(Scene.FindAll<LoadingScreen>());
+        Assert.Single(Scene.FindAll<DiskIsFullPopup>());
+        host.Tap("exitBtn");
+        Assert.True(host.HasQuit);
+    }
+
+    [Theory]
+    [InlineData(5, "bronze")]
+    [InlineData(6, "silver")]
+    [InlineData(15, "silver")]
+    [InlineData(16, "gold")]
+    public void AMedalIsDueAtItsScoreAndPaysOnce(int rank, string metal)
+    {
+        (player.progress.rank, player.progress.score, coins) = (rank - 1, Constants.RankToScore(rank) - 1, 0);
+        Assert.Null(RankMedalPopup.MaybeOpenPopup(app));
+
+        player.progress.score++;
+        Open(RankMedalPopup.MaybeOpenPopup(app)!);
+        Assert.Equal($"Medals/{metal}", Scene.Find("medal")!.Get<Image>()!.Sprite!.Name);
+        host.TapAt(Vector2.One);
+        DoubleTap("claimBtn");
+        host.WaitUntilGone<RankMedalPopup>();
+        Assert.Equal((rank, Constants.CoinsOnRank(rank)), (player.progress.rank, coins));
+    }
+
+    [Theory]
+    [InlineData(14, 0, 0, false, false)]
+    [InlineData(15, 0, 0, false, true)]
+    [InlineData(34, 20, 1, false, false)]
+    [InlineData(35, 20, 1, false, true)]
+    [InlineData(99, 20, 1, true, false)]
+    [InlineData(99, 20, int.MaxValue, false, false)]
+    public void RateUsIsDueEveryFifteenLevelsUntilAnswered(int level, int prevLevel, int delays, bool rated, bool due)
+    {
+        player.progress.level = level;
+        (player.rateUs.prevLevel, player.rateUs.delayedTimes, player.rateUs.rated) = (prevLevel, delays, rated);
+        Assert.Equal(due, RateUsPopup.IsCanShow(app));
+    }
+}
