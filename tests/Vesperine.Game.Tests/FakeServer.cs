@@ -17,7 +17,10 @@ public sealed class FakeServer : HttpMessageHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellationToken)
     {
         var sent = message.Content is null ? "" : await message.Content.ReadAsStringAsync(cancellationToken);
-        var request = new Request(message.RequestUri!.AbsoluteUri, sent);
+        var request = new Request(message.RequestUri!.AbsoluteUri, sent)
+        {
+            headers = message.Headers.ToDictionary(header => header.Key, header => string.Join(',', header.Value)),
+        };
         requests.Enqueue(request);
         if (file(request) is { } bytes)
         {
@@ -28,5 +31,8 @@ public sealed class FakeServer : HttpMessageHandler
         return new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) };
     }
 
-    public sealed record Request(string url, string body);
+    public sealed record Request(string url, string body)
+    {
+        public Dictionary<string, string> headers { get; init; } = [];
+    }
 }
