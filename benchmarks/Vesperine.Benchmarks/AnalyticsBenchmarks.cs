@@ -6,7 +6,9 @@ using Vesperine.Framework;
 
 namespace Vesperine.Benchmarks;
 
-/// <summary>What one event costs the main thread, through both uploaders. It must stay under 1 ms, whatever waits on disk.</summary>
+/// <summary>
+/// What one event costs the main thread, through both uploaders. It must stay under 1 ms, whatever waits on disk.
+/// </summary>
 [MemoryDiagnoser]
 [WarmupCount(5), IterationCount(15), InvocationCount(64)]
 public class AnalyticsBenchmarks

@@ -30,7 +30,9 @@ public sealed class BackendHost(BackendSettings settings, TimeProvider? time = n
 
     public BackendServices Services => services ?? throw new InvalidOperationException("The backend is not running.");
 
-    /// <summary>Sees every request first, and may answer in the backend's place with a status: a way to rehearse outages.</summary>
+    /// <summary>
+    /// Sees every request first, and may answer in the backend's place with a status: a way to rehearse outages.
+    /// </summary>
     public Func<HttpRequest, int?>? Intercept { get; set; }
 
     /// <summary>Returns at once and starts on a worker thread, so that the caller can open its window meanwhile.</summary>

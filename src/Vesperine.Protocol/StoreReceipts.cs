@@ -4,12 +4,14 @@ using System.Text.Json;
 
 namespace Vesperine.Protocol;
 
-/// <summary>One payment in the simulated store. <paramref name="Store"/> is one of the names in <see cref="StoreReceipts"/>.</summary>
+/// <summary>
+/// One payment in the simulated store. <paramref name="Store"/> is one of the names in <see cref="StoreReceipts"/>.
+/// </summary>
 public sealed record StorePurchase(string Store, string TransactionId, string ProductId, long PurchaseTimeMillis);
 
 /// <summary>
-/// Writes and checks the simulated store's receipts. A receipt is <c>{"Store", "TransactionID", "Payload"}</c>. Its payload is the
-/// text <c>{"json", "signature"}</c>, the purchase and its HMAC; an App Store payload is that text in Base64.
+/// Writes and checks the simulated store's receipts. A receipt is <c>{"Store", "TransactionID", "Payload"}</c>. Its payload
+/// is the text <c>{"json", "signature"}</c>, the purchase and its HMAC; an App Store payload is that text in Base64.
 /// </summary>
 public static class StoreReceipts
 {

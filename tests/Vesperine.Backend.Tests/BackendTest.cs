@@ -59,7 +59,8 @@ public abstract class BackendTest : IAsyncLifetime
         return new { data, signature = EnvelopeSignature.Sign(data, Keys) };
     }
 
-    protected object DeviceAuth(string userId) => new { MobAuth = new { playerId = Sealed(userId), platform = Sealed("android") } };
+    protected object DeviceAuth(string userId) =>
+        new { MobAuth = new { playerId = Sealed(userId), platform = Sealed("android") } };
 
     protected Task<JsonNode> Update(JsonObject record) =>
         Post("/api/v1/player/update", new { auth = DeviceAuth((string)record["userId"]!), data = Sealed(record) });
@@ -80,7 +81,8 @@ public abstract class BackendTest : IAsyncLifetime
     protected async Task<(HttpStatusCode Status, JsonNode Reply)> Send(
         string path, object body, params (string Name, string Value)[] headers)
     {
-        using var content = new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+        var text = body as string ?? JsonSerializer.Serialize(body);
+        using var content = new StringContent(text, Encoding.UTF8, "application/json");
         foreach (var (name, value) in headers)
         {
             content.Headers.Add(name, value);

@@ -9,8 +9,10 @@ internal sealed class CollectorService(EventArchive archive) : IService
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPostJson<Statistics>("/api/v1/push", (body, request) => Collect(EventSource.Statistics, body, request));
-        routes.MapPostJson<Statistics>("/staging/api/v1/push", (body, request) => Collect(EventSource.StagingStatistics, body, request));
+        routes.MapPostJson<Statistics>("/api/v1/push", (body, request) =>
+            Collect(EventSource.Statistics, body, request));
+        routes.MapPostJson<Statistics>("/staging/api/v1/push", (body, request) =>
+            Collect(EventSource.StagingStatistics, body, request));
         routes.MapPostJson<PictureStatistics>("/api/v1/stat_diff-collect", CollectPictureStatistics);
     }
 

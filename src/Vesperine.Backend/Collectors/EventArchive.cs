@@ -45,7 +45,8 @@ public sealed class EventArchive
             var (identity, json) = (IdentityOf(item), item.GetRawText());
             if (json.Length <= MaxEventChars)
             {
-                last += database.Execute($"INSERT OR IGNORE INTO analytics_events VALUES ({name}, {last + 1}, {identity}, {json})");
+                last += database.Execute(
+                    $"INSERT OR IGNORE INTO analytics_events VALUES ({name}, {last + 1}, {identity}, {json})");
             }
         }
 

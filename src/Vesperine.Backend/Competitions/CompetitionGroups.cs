@@ -3,7 +3,9 @@ using Vesperine.Backend.Players;
 
 namespace Vesperine.Backend.Competitions;
 
-/// <summary>Forms the groups of the competitions and keeps their scores. The game never asks to join: both follow its uploads.</summary>
+/// <summary>
+/// Forms the groups of the competitions and keeps their scores. The game never asks to join: both follow its uploads.
+/// </summary>
 internal sealed class CompetitionGroups
 {
     private readonly Database database;
@@ -50,13 +52,16 @@ internal sealed class CompetitionGroups
             {
                 var league = Math.Clamp(record.LeagueIn(rules.Kind), 1, rules.Leagues.Length);
                 var groupId = GroupWithRoom(occurrence, league) ?? Form(occurrence, rules, league, now);
-                database.Execute(
-                    $"INSERT INTO competitors (player_id, competition_id, group_id) VALUES ({record.UserId}, {entry.Id}, {groupId})");
+                database.Execute($"""
+                    INSERT INTO competitors (player_id, competition_id, group_id)
+                    VALUES ({record.UserId}, {entry.Id}, {groupId})
+                    """);
             }
 
             database.Execute($"""
                 UPDATE competitors
-                SET score = {entry.Score}, nick = {record.Nick}, facebook_id = {record.FacebookId}, avatar = {record.AvatarEmbedded}
+                SET score = {entry.Score}, nick = {record.Nick},
+                    facebook_id = {record.FacebookId}, avatar = {record.AvatarEmbedded}
                 WHERE player_id = {record.UserId} AND competition_id = {entry.Id}
                 """);
         }
@@ -69,7 +74,8 @@ internal sealed class CompetitionGroups
         {
             if (GroupIdOf(record, entry) is { } groupId && groupId != entry.GroupId)
             {
-                var command = new PushedCommand($"join-{groupId}", "assignCompetitionGroup", new { competitionId = entry.Id, groupId });
+                var data = new { competitionId = entry.Id, groupId };
+                var command = new PushedCommand($"join-{groupId}", "assignCompetitionGroup", data);
                 if (!record.ExecutedCommandIds.Contains(command.Id))
                 {
                     yield return command;
@@ -83,7 +89,8 @@ internal sealed class CompetitionGroups
     {
         var table = database.Query(
             $"SELECT player_id, score, nick, facebook_id, avatar FROM competitors WHERE group_id = {groupId}",
-            row => new Competitor(row.GetString(0), row.GetInt32(1), row[2] as string, row[3] as string, (int?)(row[4] as long?)));
+            row => new Competitor(
+                row.GetString(0), row.GetInt32(1), row[2] as string, row[3] as string, (int?)(row[4] as long?)));
 
         if (Find(groupId) is { } group)
         {

@@ -13,7 +13,8 @@ internal sealed class CompetitionService(KeySettings keys, PlayerStore players, 
         });
         routes.MapPostJson<GroupRequest>("/api/v1/competition_group-players", request => new
         {
-            players = Table(request).ToDictionary(row => row.Id, row => new { row.Nick, fbUserId = row.FacebookId, row.AvatarEmbedded }),
+            players = Table(request)
+                .ToDictionary(row => row.Id, row => new { row.Nick, fbUserId = row.FacebookId, row.AvatarEmbedded }),
         });
     }
 
@@ -21,7 +22,9 @@ internal sealed class CompetitionService(KeySettings keys, PlayerStore players, 
     {
         var playerId = players.PlayerIdOf(Auth.Verify(request.Auth, keys));
         var table = groups.Table(request.GroupId);
-        return table.Exists(row => row.Id == playerId) ? table : throw RequestRefusedException.Forbidden("Not a member of the group");
+        return table.Exists(row => row.Id == playerId)
+            ? table
+            : throw RequestRefusedException.Forbidden("Not a member of the group");
     }
 
     private sealed record GroupRequest(string GroupId, Auth? Auth = null);

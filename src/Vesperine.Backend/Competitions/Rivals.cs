@@ -14,7 +14,9 @@ internal static class Rivals
     private const int MaxOpeningWins = 4;
     private static readonly TimeSpan TimePerWin = TimeSpan.FromMinutes(4);
 
-    /// <summary>Seat 0 is the keenest. A real player who joins takes the last seat, so the top of the table stays as it was.</summary>
+    /// <summary>
+    /// Seat 0 is the keenest. A real player who joins takes the last seat, so the top of the table stays as it was.
+    /// </summary>
     public static Competitor InSeat(Group group, int seat, DateTimeOffset now)
     {
         var seed = MurMurHash3.Hash(Encoding.UTF8.GetBytes(group.Id), (uint)seat);

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Vesperine.Backend.Events;
 
 /// <summary>A live event that comes round at a fixed period. Days are UTC days, counted from a Monday.</summary>
-/// <param name="Number">The last two digits of its occurrences' ids. Players' records hold those ids: never renumber a series.</param>
+/// <param name="Number">The last two digits of its occurrences' ids. Records hold those ids: never renumber it.</param>
 /// <param name="Type">The kind of event, which is also the name of its block in the events file.</param>
 /// <param name="OpenDays">How long after its start a player can join; for a competition, how long rivals score.</param>
 /// <param name="ClosingDays">How long after that it ends.</param>

@@ -28,7 +28,9 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Commits everything that <paramref name="work"/> does, or nothing if it throws. A nested call joins the outer one.</summary>
+    /// <summary>
+    /// Commits everything that <paramref name="work"/> does, or nothing if it throws. A nested call joins the outer one.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
         lock (gate)

@@ -1,6 +1,8 @@
 namespace Vesperine.Backend.Hosting;
 
-/// <summary>Ends a request with a 4xx status and the body <c>{"error": message}</c>, and rolls back what it had written.</summary>
+/// <summary>
+/// Ends a request with a 4xx status and the body <c>{"error": message}</c>, and rolls back what it had written.
+/// </summary>
 public sealed class RequestRefusedException(int status, string message) : Exception(message)
 {
     public int Status { get; } = status;

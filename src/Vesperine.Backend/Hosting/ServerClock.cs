@@ -1,6 +1,8 @@
 namespace Vesperine.Backend.Hosting;
 
-/// <summary>The backend's only source of time: another clock plus an offset, which may be moved while requests are served.</summary>
+/// <summary>
+/// The backend's only source of time: another clock plus an offset, which may be moved while requests are served.
+/// </summary>
 public sealed class ServerClock(TimeProvider source, TimeSpan offset) : TimeProvider
 {
     private long offsetTicks = offset.Ticks;

@@ -56,7 +56,14 @@ internal sealed class OfferMaker
 
         var spent = ledger.BoughtBy(playerId, SpendingWindow).Sum(product => product.Usd);
         var bargain = Bargains.Last(bargain => bargain.ForSpendersOfUsd <= spent);
-        var bundle = new { bundleId = Guid.NewGuid(), bargain.ProductId, bargain.Discount, bargain.OldProductId, coinsCount = bargain.Coins };
+        var bundle = new
+        {
+            bundleId = Guid.NewGuid(),
+            bargain.ProductId,
+            bargain.Discount,
+            bargain.OldProductId,
+            coinsCount = bargain.Coins,
+        };
         return new
         {
             offerId = Guid.NewGuid(),
@@ -77,7 +84,8 @@ internal sealed class OfferMaker
         var pauseBegan = now - (long)TimeSpan.FromHours(settings.PauseHours).TotalSeconds;
         return database.Execute($"""
             UPDATE offer_pacing SET markers = 0, last_offer = {now}
-            WHERE player_id = {playerId} AND markers >= {settings.EveryMarkers} AND (last_offer IS NULL OR last_offer <= {pauseBegan})
+            WHERE player_id = {playerId} AND markers >= {settings.EveryMarkers}
+                AND (last_offer IS NULL OR last_offer <= {pauseBegan})
             """) > 0;
     }
 

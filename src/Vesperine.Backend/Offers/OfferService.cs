@@ -3,7 +3,9 @@ using Vesperine.Backend.Collectors;
 
 namespace Vesperine.Backend.Offers;
 
-/// <summary>Stands in for the outside offer service: takes the game's events, and now and then answers a marker with an offer.</summary>
+/// <summary>
+/// Stands in for the outside offer service: takes the game's events, and now and then answers a marker with an offer.
+/// </summary>
 internal sealed class OfferService(KeySettings keys, Database database, EventArchive archive, OfferMaker offers) : IService
 {
     // The game reports each change of the status with another request, and some requests name no player: so all share one.

@@ -6,7 +6,8 @@ namespace Vesperine.Backend.Payments;
 public sealed record Product(string Id, decimal Usd)
 {
     /// <summary>Bonus packs and the offer service's bundles are sold at a discount.</summary>
-    public bool IsOffer => Id.StartsWith("vq.bonus_", StringComparison.Ordinal) || Id.StartsWith("vq.io_", StringComparison.Ordinal);
+    public bool IsOffer =>
+        Id.StartsWith("vq.bonus_", StringComparison.Ordinal) || Id.StartsWith("vq.io_", StringComparison.Ordinal);
 }
 
 /// <summary>The products whose purchases the backend accepts.</summary>

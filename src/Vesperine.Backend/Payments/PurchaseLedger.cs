@@ -47,9 +47,10 @@ public sealed class PurchaseLedger
             return false;
         }
 
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
         database.Execute($"""
             INSERT OR IGNORE INTO purchases (store, transaction_id, player_id, product_id, time)
-            VALUES ({purchase.Store}, {purchase.TransactionId}, {playerId}, {purchase.ProductId}, {clock.GetUtcNow().ToUnixTimeSeconds()})
+            VALUES ({purchase.Store}, {purchase.TransactionId}, {playerId}, {purchase.ProductId}, {now})
             """);
         return true;
     });

@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Vesperine.Backend.Payments;
 
 /// <summary>
-/// Checks the receipts of the device stores and records their purchases. It pays nothing out: the game did that before it sent the
-/// receipt.
+/// Checks the receipts of the device stores and records their purchases. It pays nothing out: the game did that before it
+/// sent the receipt.
 /// </summary>
 internal sealed class ReceiptService(KeySettings keys, PurchaseLedger ledger) : IService
 {
@@ -31,7 +31,8 @@ internal sealed class ReceiptService(KeySettings keys, PurchaseLedger ledger) : 
         new(StatusCodes.Status409Conflict, "The receipt is another player's, or its product is unknown");
 
     private StorePurchase Verify(string store, string payload, string? transactionId = null) =>
-        StoreReceipts.VerifyPayload(store, payload, keys) is { } purchase && purchase.TransactionId == (transactionId ?? purchase.TransactionId)
+        StoreReceipts.VerifyPayload(store, payload, keys) is { } purchase
+        && (transactionId is null || transactionId == purchase.TransactionId)
             ? purchase
             : throw RequestRefusedException.Forbidden("Invalid receipt");
 

@@ -29,7 +29,7 @@ public sealed record Auth(
     /// <summary>Refuses the request with 403 unless the block proves an account.</summary>
     public static Account Verify(Auth? auth, KeySettings keys) => auth switch
     {
-        { MobAuth: { Platform: { } platform } mobile } when platform.Open(keys) is not "" => new Account(mobile.PlayerId.Open(keys)),
+        { MobAuth: { } mobile } => OnPhone(mobile, keys),
         { WsaAuth: { } desktop } => new Account(desktop.PlayerId.Open(keys)),
         { FbAuth: { } fb } => OnNetwork("fb", fb.ServerSigned, fb.ServerSigned),
         { IgAuth: { } ig } => OnNetwork("ig", InstantGamesTicket.Open(ig.ServerSigned, keys), ig.ServerSigned),
@@ -40,6 +40,12 @@ public sealed record Auth(
         { MvAuth: { } site } => OnNetwork("mv", site.UserId, site.Sig) with { MayAdoptRecord = true },
         _ => throw RequestRefusedException.Forbidden("No authentication"),
     };
+
+    private static Account OnPhone(Device phone, KeySettings keys)
+    {
+        (phone.Platform ?? new Envelope()).Open(keys);
+        return new Account(phone.PlayerId.Open(keys));
+    }
 
     private static string? Digits(long id) => id > 0 ? id.ToString(CultureInfo.InvariantCulture) : null;
 

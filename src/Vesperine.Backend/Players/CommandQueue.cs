@@ -38,11 +38,16 @@ public sealed class CommandQueue
     {
         foreach (var id in record.ExecutedCommandIds)
         {
-            database.Execute($"UPDATE commands SET executed = 1 WHERE player_id = {record.UserId} AND id = {id} AND NOT executed");
+            database.Execute(
+                $"UPDATE commands SET executed = 1 WHERE player_id = {record.UserId} AND id = {id} AND NOT executed");
         }
     }
 
     internal List<PushedCommand> Waiting(string playerId) => database.Query(
-        $"SELECT id, name, data FROM commands WHERE player_id = {playerId} AND NOT executed ORDER BY position LIMIT {MaxInOneReply}",
+        $"""
+        SELECT id, name, data FROM commands
+        WHERE player_id = {playerId} AND NOT executed
+        ORDER BY position LIMIT {MaxInOneReply}
+        """,
         row => new PushedCommand(row.GetString(0), row.GetString(1), JsonElement.Parse(row.GetString(2))));
 }

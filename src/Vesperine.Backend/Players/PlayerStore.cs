@@ -45,13 +45,16 @@ public sealed class PlayerStore
 
         database.Execute($"""
             INSERT OR REPLACE INTO players (id, account, facebook_id, level, score, record)
-            VALUES ({record.UserId}, {account.Id}, {record.FacebookId}, {record.Progress.Level}, {record.Progress.Score}, {record.Json})
+            VALUES ({record.UserId}, {account.Id}, {record.FacebookId},
+                {record.Progress.Level}, {record.Progress.Score}, {record.Json})
             """);
     }
 
     private static PlayerRecord? Parse(string? json) => json is null ? null : new PlayerRecord(json);
 
     private bool Owns(Account account, string playerId) =>
-        playerId == account.Id
-        || (account.MayAdoptRecord && (database.Text($"SELECT account FROM players WHERE id = {playerId}") ?? account.Id) == account.Id);
+        playerId == account.Id || (account.MayAdoptRecord && !BelongsToAnother(account, playerId));
+
+    private bool BelongsToAnother(Account account, string playerId) =>
+        database.Number($"SELECT COUNT(*) FROM players WHERE id = {playerId} AND account != {account.Id}") > 0;
 }

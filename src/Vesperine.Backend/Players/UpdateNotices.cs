@@ -53,7 +53,9 @@ internal sealed class UpdateNotices
 
     public object? RewardFor(PlayerRecord record, string clientVersion)
     {
-        if (settings.RewardVersion is not { } version || IsOlder(clientVersion, version) || !IsOlder(record.FirstVersion, version))
+        if (settings.RewardVersion is not { } version
+            || IsOlder(clientVersion, version)
+            || !IsOlder(record.FirstVersion, version))
         {
             return null;
         }

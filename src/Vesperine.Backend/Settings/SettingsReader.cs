@@ -21,8 +21,8 @@ public sealed class SettingsReader(params object[] targets)
     public string DefaultsFile { get; init; } = "settings.json";
 
     /// <summary>
-    /// The whole of a program's argument handling. Returns null when the program should go on, or else its exit code, after printing
-    /// the help or the one line that says what is wrong.
+    /// The whole of a program's argument handling. Returns null when the program should go on, or else its exit code, after
+    /// printing the help or the one line that says what is wrong.
     /// </summary>
     public int? ReadOrExplain(string title, IReadOnlyList<string> args)
     {

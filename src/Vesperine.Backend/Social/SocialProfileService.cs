@@ -3,8 +3,8 @@ using System.Text;
 namespace Vesperine.Backend.Social;
 
 /// <summary>
-/// Stands in for the profile calls of Facebook's Graph API and of OK's REST API. Every user exists, with a first name and a portrait
-/// that follow from the id.
+/// Stands in for the profile calls of Facebook's Graph API and of OK's REST API. Every user exists, with a first name and a
+/// portrait that follow from the id.
 /// </summary>
 internal sealed class SocialProfileService : IService
 {

@@ -4,7 +4,9 @@ using Vesperine.Framework;
 
 namespace Vesperine.Desktop;
 
-/// <summary>Stands in for the install-attribution SDK. It answers a frame later, and finds that no campaign led to the install.</summary>
+/// <summary>
+/// Stands in for the install-attribution SDK. It answers a frame later, and finds that no campaign led to the install.
+/// </summary>
 public sealed class LocalAttributionClient(SdkCallLog calls, bool refuse) : IAttributionClient
 {
     private const string Sdk = "attribution";

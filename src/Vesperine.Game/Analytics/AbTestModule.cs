@@ -3,7 +3,9 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Analytics;
 
-/// <summary>The player's A/B cohort. It is drawn even while no test runs, so that the next test finds its cohorts ready.</summary>
+/// <summary>
+/// The player's A/B cohort. It is drawn even while no test runs, so that the next test finds its cohorts ready.
+/// </summary>
 public sealed class AbTestModule(App app)
 {
     public const int abTest_region = 1;
@@ -57,5 +59,6 @@ public sealed class AbTestModule(App app)
 
     /// <summary>0 for none.</summary>
     public int GetCohort() =>
-        GetAdmOverriddenCohort() ?? (app.isPlayerLoaded && app.player.abTests.testId == activeTestId ? app.player.abTests.cohort : 0);
+        GetAdmOverriddenCohort()
+        ?? (app.isPlayerLoaded && app.player.abTests.testId == activeTestId ? app.player.abTests.cohort : 0);
 }

@@ -7,7 +7,8 @@ public class CollectorTests : BackendTest
     private const string PushPath = "/api/v1/push";
     private const string PicturePath = "/api/v1/stat_diff-collect";
 
-    private static readonly (string, string)[] PictureHeaders = [("X-MORVALE-PROTOCOL-VERSION", "1.0"), ("X-MORVALE-APP-ID", "vq")];
+    private static readonly (string, string)[] PictureHeaders =
+        [("X-MORVALE-PROTOCOL-VERSION", "1.0"), ("X-MORVALE-APP-ID", "vq")];
 
     [Fact]
     public async Task EachEventIsStoredOnceAndOnlyTheNewestAreKept()

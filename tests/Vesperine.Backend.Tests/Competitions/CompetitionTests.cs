@@ -35,7 +35,8 @@ public class CompetitionTests : BackendTest
         Assert.NotEqual(group, await Join("cy", league: 2));
 
         var scores = await Scores("ann", group);
-        var players = (await Post("/api/v1/competition_group-players", new { auth = DeviceAuth("ann"), groupId = group }))["players"]!;
+        var reply = await Post("/api/v1/competition_group-players", new { auth = DeviceAuth("ann"), groupId = group });
+        var players = reply["players"]!;
         Assert.Equal((30, 777), (scores.Count, scores["bob"]));
         Assert.Equal(scores.Keys.Order(), players.AsObject().Select(player => player.Key).Order());
         Assert.Equal("Nick of bob", (string?)players["bob"]!["nick"]);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 
 namespace Vesperine.Backend.Tests.Events;
@@ -7,24 +8,22 @@ public class EventsServiceTests : BackendTest
     [Fact]
     public async Task OnAnyDateThereIsACompetitionAndAnotherEventToJoinAndIdsKeepTheirMeaning()
     {
-        var seen = new Dictionary<int, string>();
+        var seen = new ConcurrentDictionary<int, string>();
         var mixes = new HashSet<string>();
         for (var now = Start; now < Start.AddYears(6); now = now.AddDays(6).AddHours(5))
         {
             Host.Clock.Set(now);
             var events = await Events("happenings");
-            var open = events.Where(item => Time(item, "start") <= now && now <= Time(item, "pass")).Select(Type).Order().ToList();
+            var open = events.Where(item => Time(item, "start") <= now && now <= Time(item, "pass")).Select(Type).ToList();
 
             Assert.Contains("competition", open);
             Assert.Contains(open, type => type != "competition");
             Assert.Distinct(events.Select(item => (int)item["id"]!));
-            Assert.All(events, item => Assert.Equal(item.ToJsonString(), Remembered(item)));
-            mixes.Add(string.Join(',', open));
+            Assert.All(events, item => Assert.Equal(item.ToJsonString(), seen.GetOrAdd((int)item["id"]!, item.ToJsonString())));
+            mixes.Add(string.Join(',', open.Order()));
         }
 
         Assert.True(mixes.Count > 10);
-
-        string Remembered(JsonNode item) => seen.TryAdd((int)item["id"]!, item.ToJsonString()) ? item.ToJsonString() : seen[(int)item["id"]!];
     }
 
     [Fact]
@@ -42,7 +41,8 @@ public class EventsServiceTests : BackendTest
         var events = await Events("happenings-dev");
         string[] live = ["chanceBracelet", "competition", "fortuneWheel", "goldPiggy", "goldRush", "sunflower"];
         Assert.Equal(live, events.Select(Type).Distinct().Order(StringComparer.Ordinal));
-        Assert.Equal(["detective", "star"], events.Select(item => (string?)item["competition"]?["target"]).OfType<string>().Distinct().Order());
+        var targets = events.Select(item => (string?)item["competition"]?["target"]).OfType<string>();
+        Assert.Equal(["detective", "star"], targets.Distinct().Order());
 
         foreach (var item in events)
         {
@@ -92,9 +92,11 @@ public class EventsServiceTests : BackendTest
         Assert.Null(leagues[^1]["placeUp"]);
 
         // The game keeps the row of a rival whose seat a player took, so its table can grow to twice the group.
-        foreach (var (league, place) in leagues.SelectMany(league => Enumerable.Range(1, 2 * groupSize).Select(place => (league, place))))
+        var places = Enumerable.Range(1, 2 * groupSize);
+        foreach (var (league, place) in leagues.SelectMany(_ => places, (league, place) => (league, place)))
         {
-            var band = Assert.Single(List(league["rewards"]), band => (int)band["placeMin"]! <= place && place <= (int)band["placeMax"]!);
+            var band = Assert.Single(
+                List(league["rewards"]), band => (int)band["placeMin"]! <= place && place <= (int)band["placeMax"]!);
             Assert.Equal("coin", (string?)Assert.Single(List(band["rewards"]))["simple"]?["itemId"]);
         }
     }

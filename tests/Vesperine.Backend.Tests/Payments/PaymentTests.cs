@@ -88,8 +88,12 @@ public class PaymentTests : BackendTest
         }
     }
 
-    private string Payload(string store, string transactionId = "t-1", string productId = "vq.coins_for_5", KeySettings? keys = null) =>
-        (string)JsonNode.Parse(StoreReceipts.Issue(new StorePurchase(store, transactionId, productId, 0), keys ?? Keys))!["Payload"]!;
+    private string Payload(
+        string store, string transactionId = "t-1", string productId = "vq.coins_for_5", KeySettings? keys = null)
+    {
+        var receipt = StoreReceipts.Issue(new StorePurchase(store, transactionId, productId, 0), keys ?? Keys);
+        return (string)JsonNode.Parse(receipt)!["Payload"]!;
+    }
 
     private object Request(
         string store, string userId, string transactionId = "t-1", string productId = "vq.coins_for_5", KeySettings? keys = null)
@@ -106,6 +110,7 @@ public class PaymentTests : BackendTest
     private async Task<(decimal, int, bool, string?)> Segment(string playerId)
     {
         var sums = await Get($"/aa/api-analytics/v1/so/user?appId=vq&playerId={playerId}&platform=android");
-        return ((decimal)sums["grossUsd30d"]!, (int)sums["purchases30d"]!, (bool)sums["nonOffer30d"]!, (string?)sums["maxPurchase30d"]);
+        return ((decimal)sums["grossUsd30d"]!, (int)sums["purchases30d"]!,
+            (bool)sums["nonOffer30d"]!, (string?)sums["maxPurchase30d"]);
     }
 }

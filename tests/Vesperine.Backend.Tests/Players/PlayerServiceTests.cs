@@ -60,7 +60,8 @@ public class PlayerServiceTests : BackendTest
         var applied = Opened((await Apply(mine))["data"]);
 
         Assert.Equal(replaced, (bool)check["clientProgressIsOutOfDate"]!);
-        Assert.Equal(replaced ? new Progress(5, 100) : new Progress(level, score), new PlayerRecord(applied.ToJsonString()).Progress);
+        var expected = replaced ? new Progress(5, 100) : new Progress(level, score);
+        Assert.Equal(expected, new PlayerRecord(applied.ToJsonString()).Progress);
         Assert.Equal(("ann", "mine"), ((string?)applied["userId"], (string?)applied["items"]));
     }
 
@@ -124,7 +125,8 @@ public class PlayerServiceTests : BackendTest
         Assert.Null((await Apply(Record("new", more: new { tracking = new { initVer = "1.1.0" } }), "1.1.0"))["afterUpdate"]);
         Assert.Equal(20, (int?)(await Apply(veteran, "1.1.0"))["afterUpdate"]?["rewards"]?[0]?["simple"]?["count"]);
 
-        await Update(Record("ann", more: new { tracking, patchInfo = new { patches = new[] { new { cmd, cv } }, skippedPatchesCount } }));
+        var patchInfo = new { patches = new[] { new { cmd, cv } }, skippedPatchesCount };
+        await Update(Record("ann", more: new { tracking, patchInfo }));
         Assert.Equal(claimed, (await Apply(veteran, "1.1.0"))["afterUpdate"] is null);
     }
 

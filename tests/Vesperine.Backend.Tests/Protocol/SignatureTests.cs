@@ -23,12 +23,15 @@ public class SignatureTests
     {
         Assert.Equal("1b4667222187792bd", EnvelopeSignature.Sign("abc", keys));
         Assert.Equal("1da91bd5167c1e796", EnvelopeSignature.Sign("сад", keys));
-        Assert.Equal("a74a601965b104308a6d79f6b8a7278f", LevelRequestHash.Compute("vq", "ann", 12, "1.0.0", 0, 7, 3, 5, [1, 2], keys));
+        Assert.Equal(
+            "a74a601965b104308a6d79f6b8a7278f",
+            LevelRequestHash.Compute("vq", "ann", 12, "1.0.0", 0, 7, 3, 5, [1, 2], keys));
         Assert.Equal("mDNJ/pPPduaMjlJE8CY42ZGHdIxAS8GXH1b1QHZB0kg=", OfferSignature.Sign("{}"u8, keys));
     }
 
     [Fact]
-    public void AnEmptyEnvelopeIsNeverValid() => Assert.False(EnvelopeSignature.IsValid("", EnvelopeSignature.Sign("", keys), keys));
+    public void AnEmptyEnvelopeIsNeverValid() =>
+        Assert.False(EnvelopeSignature.IsValid("", EnvelopeSignature.Sign("", keys), keys));
 
     [Theory]
     [InlineData(StoreReceipts.GooglePlay)]

@@ -37,5 +37,6 @@ public class AbTestTests : AnalyticsTest
     }
 
     [Fact]
-    public void AUserIdThatHashesToTheLowestIntegerHasACohort() => Assert.Equal(3, AbTestModule.GetCohortFromUserId(@"DYCEPES", 3));
+    public void AUserIdThatHashesToTheLowestIntegerHasACohort() =>
+        Assert.Equal(3, AbTestModule.GetCohortFromUserId(@"DYCEPES", 3));
 }

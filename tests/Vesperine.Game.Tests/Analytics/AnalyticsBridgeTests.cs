@@ -57,7 +57,8 @@ public class AnalyticsBridgeTests
         Assert.Equal(["deviceId device", "1", "2", "3"], client.calls);
     }
 
-    private static IEnumerable<string> Names(int first, int count) => Enumerable.Range(first, count).Select(number => $"{number}");
+    private static IEnumerable<string> Names(int first, int count) =>
+        Enumerable.Range(first, count).Select(number => $"{number}");
 
     private void LogEvents(int first, int count)
     {

@@ -24,19 +24,22 @@ public abstract class AnalyticsTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static PicDiffStatEvent Find() => new("7", "12", 1, 20, false, 5, 1, 1, 1, "Single", 3, 0, 4, 743, 900, null, null, null, 0, 1);
+    protected static PicDiffStatEvent Find() =>
+        new("7", "12", 1, 20, false, 5, 1, 1, 1, "Single", 3, 0, 4, 743, 900, null, null, null, 0, 1);
 
     protected static JObject Body(FakeServer.Request request) =>
-        JsonConvert.DeserializeObject<JObject>(request.body, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })!;
+        JObject.Load(new JsonTextReader(new StringReader(request.body)) { DateParseHandling = DateParseHandling.None });
 
-    protected static void AssertJson(string expected, JToken? actual) => Assert.Equal(Sorted(JToken.Parse(expected)), Sorted(actual!));
+    protected static void AssertJson(string expected, JToken? actual) =>
+        Assert.Equal(Sorted(JToken.Parse(expected)), Sorted(actual!));
 
     protected static string[] BatchFiles(string folder) =>
-        [.. Directory.GetFiles(DataFolder.PathOf(folder)).Select(path => Path.GetFileName(path)).Where(name => name.All(char.IsDigit))];
+        [.. Directory.GetFiles(DataFolder.PathOf(folder)).Where(path => Path.GetFileName(path).All(char.IsDigit))];
 
     protected void AnswerWith(int status, string body = "{}") => game.server.answer = _ => (status, body);
 
-    protected List<FakeServer.Request> RequestsTo(string path) => [.. game.server.requests.Where(request => request.url.EndsWith(path))];
+    protected List<FakeServer.Request> RequestsTo(string path) =>
+        [.. game.server.requests.Where(request => request.url.EndsWith(path))];
 
     /// <summary>Lets the collectors accept what waits, and returns the events that reached one of them meanwhile.</summary>
     protected List<JToken> Deliver(string path = Statistics)
@@ -48,6 +51,6 @@ public abstract class AnalyticsTest : IDisposable
     }
 
     private static string Sorted(JToken token) => token is JObject members
-        ? "{" + string.Join(',', members.Properties().OrderBy(member => member.Name).Select(member => $"{member.Name}:{Sorted(member.Value)}")) + "}"
+        ? $"{{{string.Join(',', members.Properties().Select(member => $"{member.Name}:{Sorted(member.Value)}").Order())}}}"
         : token.ToString(Formatting.None);
 }

@@ -23,8 +23,10 @@ public class EventCatalogueTests : AnalyticsTest
         AssertJson(
             $$$"""
             {"uuid":"{{{ours["uuid"]}}}","appId":"vq","platform":"android","deviceId":"{{{Device.Id}}}","playerId":"tester",
-             "launchId":"{{{theirs["launchId"]}}}","clientDT":"checked below","clientVer":"1.0.0","clientTZ":"-03:30","timeDelta":1500,
-             "eventId":1,"eventType":"focusLost","eventData":{"lvlSessionId":null,"inventory":{"coin":30}},"extraParams":{"admin":false}}
+             "launchId":"{{{theirs["launchId"]}}}","clientDT":"checked below","clientVer":"1.0.0",
+             "clientTZ":"-03:30","timeDelta":1500,
+             "eventId":1,"eventType":"focusLost","eventData":{"lvlSessionId":null,"inventory":{"coin":30}},
+             "extraParams":{"admin":false}}
             """,
             new JObject(ours) { ["clientDT"] = "checked below" });
         Assert.Equal("2026-05-04T10:00:00.016", (string?)ours["clientDT"]);
@@ -66,7 +68,8 @@ public class EventCatalogueTests : AnalyticsTest
         {
             Reward[] items = [ItemReward.Coins(20), new LifeReward(1), ItemReward.Coins(5)];
             var bundle = new IncymoBundleIapDto { offerId = "o", bundleId = "b" };
-            stats.OnInAppPurchaseItems(1.99m, " ", "EUR", "vq.io_2", items, offer: false, null, bundle, null, "r", "mainMenuLogin");
+            stats.OnInAppPurchaseItems(
+                1.99m, " ", "EUR", "vq.io_2", items, offer: false, null, bundle, null, "r", "mainMenuLogin");
             stats.OnInAppPurchaseConfirmed(null, null, null, "vq.test", null, null);
             stats.SetLvlSessionId(0);
             stats.OnReward("daily gift", 3, null);
@@ -79,7 +82,8 @@ public class EventCatalogueTests : AnalyticsTest
 
         AssertDelivered(
             """
-            {"productId":"vq.io_2","offer":false,"platformReceiptId":"|r","items":{"coin":25,"life":1},"price":1.99,"rawPrice":"1.99",
+            {"productId":"vq.io_2","offer":false,"platformReceiptId":"|r","items":{"coin":25,"life":1},
+             "price":1.99,"rawPrice":"1.99",
              "currency":"EUR","incymoOffer":{"offerId":"o","bundleId":"b"},"cause":"mainMenuLogin","inventory":{"coin":30}}
             """,
             """{"productId":"vq.test","platformReceiptId":"|"}""",

@@ -26,7 +26,8 @@ public class OfferUploaderTests : AnalyticsTest
         var member = Assert.Single(Body(request).Properties());
         Assert.Equal(("gameplayMarkerData", "mainMenuLogin"), (member.Name, (string?)member.Value["marker"]));
         Assert.DoesNotContain("X-MORVALE-BATCH-ID", request.headers.Keys);
-        Assert.True(OfferSignature.IsValid(Encoding.UTF8.GetBytes(request.body), request.headers["X-MORVALE-SIGNATURE"], Constants.keys));
+        var signature = OfferSignature.Sign(Encoding.UTF8.GetBytes(request.body), Constants.keys);
+        Assert.Equal(signature, request.headers["X-MORVALE-SIGNATURE"]);
     }
 
     [Fact]
@@ -42,7 +43,9 @@ public class OfferUploaderTests : AnalyticsTest
         game.host.Wait(21);
 
         Assert.True(replaced.IsCanceled && refused.IsCanceled);
-        Assert.Equal(["lvlLossToMainMenu", null], RequestsTo(Offers).Select(sent => (string?)Body(sent)["gameplayMarkerData"]?["marker"]));
+        Assert.Equal(
+            ["lvlLossToMainMenu", null],
+            RequestsTo(Offers).Select(sent => (string?)Body(sent)["gameplayMarkerData"]?["marker"]));
         Assert.All(RequestsTo(Offers), sent => Assert.Single(Body(sent)["events"]!));
     }
 

@@ -25,13 +25,16 @@ public class UploaderTests : AnalyticsTest
 
         var times = RequestTimes(seconds: 35);
 
-        foreach (var (path, folder, delay) in new[] { (Statistics, "stat2", statistics), (Offers, "stat-incymo", offers), (Pictures, "picstat", pictures) })
+        AssertRetried(Statistics, "stat2", statistics);
+        AssertRetried(Offers, "stat-incymo", offers);
+        AssertRetried(Pictures, "picstat", pictures);
+        Assert.Equal($"http error {status}", stats.module.lastResultMsg);
+
+        void AssertRetried(string path, string folder, int? delay)
         {
             Assert.Equal(delay is null ? [0] : [0, delay.Value], times[path]);
             Assert.Equal(delay is null ? 0 : 1, BatchFiles(folder).Length);
         }
-
-        Assert.Equal($"http error {status}", stats.module.lastResultMsg);
     }
 
     [Fact]
@@ -101,7 +104,9 @@ public class UploaderTests : AnalyticsTest
 
         Restarted(stats.module).TrackEvent(new StatEvent { eventType = "afterwards" }, sendImmediately: true);
 
-        Assert.Equal(["1 rateUsShow", "2 rateUsRate", "3 afterwards"], Deliver().Select(evt => $"{evt["eventId"]} {evt["eventType"]}"));
+        Assert.Equal(
+            ["1 rateUsShow", "2 rateUsRate", "3 afterwards"],
+            Deliver().Select(evt => $"{evt["eventId"]} {evt["eventType"]}"));
     }
 
     [Fact]
@@ -159,7 +164,8 @@ public class UploaderTests : AnalyticsTest
         find.eventData["platform"] = "mine";
         app.picStatController.TrackDiffFound(find);
 
-        AssertJson("""{"currentBatch":null,"lastBatchId":1,"lastEventId":1}""", JObject.Parse(File.ReadAllText(DataFolder.PathOf("picstat/picstat-current"))));
+        var state = File.ReadAllText(DataFolder.PathOf("picstat/picstat-current"));
+        Assert.Equal("""{"currentBatch":null,"lastBatchId":1,"lastEventId":1}""", state);
         var data = (JObject)Assert.Single(Deliver(Pictures))["eventData"]!;
         Assert.Equal((28, "mine", TestApp.UserId), (data.Count, (string?)data["platform"], (string?)data["userId"]));
         Assert.Equal([JTokenType.Null, JTokenType.Null], [data["timeSinceHint"]!.Type, data["facebookUserId"]!.Type]);

@@ -3,8 +3,8 @@ using Vesperine.AppCore;
 namespace Vesperine.Analytics;
 
 /// <summary>
-/// Holds events back until the analytics SDK is ready. The SDK says so on a thread of its own, so everything here happens under one
-/// lock: an event is drained with the buffer or sent directly, but never left behind.
+/// Holds events back until the analytics SDK is ready. The SDK says so on a thread of its own, so everything here happens
+/// under one lock: an event is drained with the buffer or sent directly, but never left behind.
 /// </summary>
 public sealed class AnalyticsBridge(Log log)
 {

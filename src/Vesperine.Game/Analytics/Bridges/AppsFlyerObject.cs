@@ -34,7 +34,8 @@ public sealed class AppsFlyerObject : Component, IConversionDataListener
 
     public void onAppOpenAttributionFailure(string error) => sdk.Log("onAppOpenAttributionFailure", error);
 
-    private static void AppsFlyerOnRequestResponse(int statusCode) => sdk.Log("AppsFlyerOnRequestResponse", $" status code {statusCode}");
+    private static void AppsFlyerOnRequestResponse(int statusCode) =>
+        sdk.Log("AppsFlyerOnRequestResponse", $" status code {statusCode}");
 
     private static void OnInAppResponse(int statusCode) => sdk.Log("OnInAppResponse", $" status code {statusCode}");
 }

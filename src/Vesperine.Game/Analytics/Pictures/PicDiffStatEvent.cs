@@ -1,6 +1,8 @@
 namespace Vesperine.Analytics;
 
-/// <summary>One difference found by the player. Times are in milliseconds, and null when their starting point is unknown.</summary>
+/// <summary>
+/// One difference found by the player. Times are in milliseconds, and null when their starting point is unknown.
+/// </summary>
 public sealed class PicDiffStatEvent(
     string sessionId,
     string picId,

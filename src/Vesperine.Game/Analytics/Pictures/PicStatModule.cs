@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Vesperine.Analytics;
 
-/// <summary>Delivers events to the collector of picture statistics. They have no envelope, and all their nulls are written.</summary>
+/// <summary>
+/// Delivers events to the collector of picture statistics. They have no envelope, and all their nulls are written.
+/// </summary>
 public sealed class PicStatModule(string url) : BatchUploader(nameof(PicStatModule), layout, url)
 {
     private const float sleepOnErrorBeforeResend = 30;

@@ -17,7 +17,8 @@ public static class DeviceInfo
     public static string GetClientDT() => Time.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture);
 
     public static string GetClientTZ() =>
-        TimeZoneInfo.ConvertTime(new DateTimeOffset(Time.UtcNow, TimeSpan.Zero), Time.Zone).ToString("zzz", CultureInfo.InvariantCulture);
+        TimeZoneInfo.ConvertTime(new DateTimeOffset(Time.UtcNow, TimeSpan.Zero), Time.Zone)
+            .ToString("zzz", CultureInfo.InvariantCulture);
 
     public static EventData GetSysInfoParams() => new EventData
     {

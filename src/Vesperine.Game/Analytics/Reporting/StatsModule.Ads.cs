@@ -36,9 +36,11 @@ public sealed partial class StatsModule
         _ => null,
     };
 
-    private static EventData AdUnit(string adUnitId, string mediaSource) => new() { ["adUnitId"] = adUnitId, ["mediaSource"] = mediaSource };
+    private static EventData AdUnit(string adUnitId, string mediaSource) =>
+        new() { ["adUnitId"] = adUnitId, ["mediaSource"] = mediaSource };
 
-    private EventData Ad(string placement, string provider) => SessionIfAny().With("placement", placement).With("provider", provider);
+    private EventData Ad(string placement, string provider) =>
+        SessionIfAny().With("placement", placement).With("provider", provider);
 
     private void TrackRewardedAd(string eventType, string adUnitId, string mediaSource, AdRewardType rewardType) =>
         TrackEvent(eventType, AdUnit(adUnitId, mediaSource).With("placementType", ToPlacementType(rewardType)));

@@ -60,10 +60,15 @@ public sealed partial class StatsModule
     }
 
     public void OnPrevSession(string userId, string anonymousUserId) =>
-        TrackEvent("prevSession", new() { ["userId"] = userId, ["anonymousUserId"] = anonymousUserId }, StatEventPriority.immediate);
+        TrackEvent(
+            "prevSession",
+            new() { ["userId"] = userId, ["anonymousUserId"] = anonymousUserId },
+            StatEventPriority.immediate);
 
-    public void OnSpecialEventStart(HappeningMeta meta) =>
-        TrackEvent("specialEventStart", Inventory().With("seType", meta.tpe.ToString()).With("seId", meta.id).With("seName", meta.name));
+    public void OnSpecialEventStart(HappeningMeta meta) => TrackEvent("specialEventStart", Inventory()
+        .With("seType", meta.tpe.ToString())
+        .With("seId", meta.id)
+        .With("seName", meta.name));
 
     public void OnRateUsShow() => TrackEvent("rateUsShow");
 

@@ -62,20 +62,25 @@ public sealed partial class StatsModule
         .WithOptional("clickContext", clickContext?.ToAnalyticsDict() is { Count: > 0 } details ? details : null));
 
     private static EventData Payment(
-        decimal? price, string? rawPrice, string? currency, string? productId, string? orderId, string? receiptId) => new EventData()
-        .With("productId", productId)
-        .With("platformReceiptId", $"{orderId}|{receiptId}")
-        .WithOptional("price", price)
-        .WithOptional("rawPrice", string.IsNullOrWhiteSpace(rawPrice) ? price?.ToString(CultureInfo.InvariantCulture) : rawPrice)
-        .WithOptional("currency", currency);
+        decimal? price, string? rawPrice, string? currency, string? productId, string? orderId, string? receiptId) =>
+        new EventData()
+            .With("productId", productId)
+            .With("platformReceiptId", $"{orderId}|{receiptId}")
+            .WithOptional("price", price)
+            .WithOptional("rawPrice", PriceText(price, rawPrice))
+            .WithOptional("currency", currency);
+
+    private static string? PriceText(decimal? price, string? rawPrice) =>
+        string.IsNullOrWhiteSpace(rawPrice) ? price?.ToString(CultureInfo.InvariantCulture) : rawPrice;
 
     private static EventData Goods(
-        IEnumerable<Reward>? items, bool offer, string? offerSegment, IncymoBundleIapDto? bundle, string? cause) => new EventData()
-        .With("offer", offer)
-        .WithOptional("items", PrepareItems(items))
-        .WithOptional("offerSegment", offerSegment)
-        .WithOptional("incymoOffer", bundle is null ? null : Offer(bundle.offerId).With("bundleId", bundle.bundleId))
-        .WithOptional("cause", cause);
+        IEnumerable<Reward>? items, bool offer, string? offerSegment, IncymoBundleIapDto? bundle, string? cause) =>
+        new EventData()
+            .With("offer", offer)
+            .WithOptional("items", PrepareItems(items))
+            .WithOptional("offerSegment", offerSegment)
+            .WithOptional("incymoOffer", bundle is null ? null : Offer(bundle.offerId).With("bundleId", bundle.bundleId))
+            .WithOptional("cause", cause);
 
     /// <summary>The amount of each thing granted; two rewards of the same thing add up.</summary>
     private static Dictionary<string, long>? PrepareItems(IEnumerable<Reward>? rewards) => rewards

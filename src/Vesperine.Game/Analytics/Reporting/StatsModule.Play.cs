@@ -8,12 +8,13 @@ public sealed partial class StatsModule
     public void OnLvlStart(LocalPlaySession lps)
     {
         var info = lps.sessionInfo;
-        var happenings = app.happeningModule.GetActiveHappenings(ServerTime.GetUtcNow(), _ => true).Select(ah => ah.meta.id).ToList();
+        var happenings = app.happeningModule.GetActiveHappenings(ServerTime.GetUtcNow(), _ => true);
+        var happeningIds = happenings.Select(ah => ah.meta.id).ToList();
         TrackEvent("lvlStart", Level(info)
             .With("gameType", GameType(info.sessionType))
             .With("rounds", info.roundCount)
             .With("paid", (int)info.paidStart)
-            .WithOptional("seContext", happenings.Count > 0 ? happenings : null));
+            .WithOptional("seContext", happeningIds.Count > 0 ? happeningIds : null));
     }
 
     public void OnLvlCancel(PlaySessionInfo sessionInfo) => TrackEvent("lvlCancel", Level(sessionInfo));
@@ -23,7 +24,8 @@ public sealed partial class StatsModule
     public void OnLvlWin(LocalPlaySession lps, int totalSessionScore) =>
         TrackEvent("lvlWin", Level(lps.sessionInfo).With("exp", totalSessionScore));
 
-    public void OnRoundStart(LocalPlaySession lps) => TrackEvent("roundStart", Round(lps).With("imgs", lps.currentRound.pictures.Count));
+    public void OnRoundStart(LocalPlaySession lps) =>
+        TrackEvent("roundStart", Round(lps).With("imgs", lps.currentRound.pictures.Count));
 
     public void OnRoundLoss(LocalPlaySession lps) => TrackEvent("roundLoss", Round(lps));
 

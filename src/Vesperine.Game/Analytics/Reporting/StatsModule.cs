@@ -5,8 +5,9 @@ using Vesperine.Commerce;
 namespace Vesperine.Analytics;
 
 /// <summary>
-/// Turns the game's moments into events, and hands a copy of each to our collector's uploader and to the offer service's. It only
-/// reads the game's state, and never waits. This file holds the envelope; the other files of the class are the catalogue of events.
+/// Turns the game's moments into events, and hands a copy of each to our collector's uploader and to the offer service's.
+/// It only reads the game's state, and never waits. This file holds the envelope; the other files of the class are the
+/// catalogue of events.
 /// </summary>
 public sealed partial class StatsModule(App app, AdmModule admModule, IncymoModuleProxy incymoModuleProxy)
 {
@@ -61,7 +62,8 @@ public sealed partial class StatsModule(App app, AdmModule admModule, IncymoModu
         return incymoStatModule.TrackGameplayMarker(marker, app.player.userId);
     }
 
-    private void TrackEvent(string eventType, EventData? eventParams = null, StatEventPriority priority = StatEventPriority.common)
+    private void TrackEvent(
+        string eventType, EventData? eventParams = null, StatEventPriority priority = StatEventPriority.common)
     {
         module.TrackEvent(CreateStatEvent(eventType, eventParams), sendImmediately: priority > StatEventPriority.minor);
         incymoStatModule.TrackEvent(CreateStatEvent(eventType, eventParams), priority);

@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Vesperine.Analytics;
 
-/// <summary>Events that are stored, or sent, together. They are held as JSON, so a trip through the disk changes nothing.</summary>
+/// <summary>
+/// Events that are stored, or sent, together. They are held as JSON, so a trip through the disk changes nothing.
+/// </summary>
 public sealed class Batch(long batchId, List<JObject> events)
 {
     public const int maxBatchSize = 100;

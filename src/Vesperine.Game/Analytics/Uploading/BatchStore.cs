@@ -5,8 +5,8 @@ using Newtonsoft.Json.Linq;
 namespace Vesperine.Analytics;
 
 /// <summary>
-/// The folder in which events wait for upload: one numbered file for each closed batch, and a state file with the counters and the
-/// open batch. No failure of the disk leaves this class, because its callers are in the middle of commands.
+/// The folder in which events wait for upload: one numbered file for each closed batch, and a state file with the counters
+/// and the open batch. No failure of the disk leaves this class, because its callers are in the middle of commands.
 /// </summary>
 public sealed class BatchStore
 {
@@ -39,7 +39,9 @@ public sealed class BatchStore
 
     public long NextEventId() => ++lastEventId;
 
-    /// <summary>Adds to the open batch, in memory only: follow it with <see cref="FinalizeBatch"/> or a write of the state.</summary>
+    /// <summary>
+    /// Adds to the open batch, in memory only: follow it with <see cref="FinalizeBatch"/> or a write of the state.
+    /// </summary>
     public void Append(JObject evt)
     {
         currentBatch ??= new Batch(++lastBatchId, []) { readyToSendTime = Time.UtcNow + batchMaxLifetime };
@@ -73,7 +75,9 @@ public sealed class BatchStore
         TryWrite(layout.currentBatchFileName, state);
     }
 
-    /// <summary>The oldest batches that fit into one request, by file name. Touches only files, so any thread may call it.</summary>
+    /// <summary>
+    /// The oldest batches that fit into one request, by file name. Touches only files, so any thread may call it.
+    /// </summary>
     public OrderedDictionary<string, Batch> GetNextBatchesToSend()
     {
         var batches = new OrderedDictionary<string, Batch>();

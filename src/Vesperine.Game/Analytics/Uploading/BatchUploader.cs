@@ -4,8 +4,8 @@ using Newtonsoft.Json.Linq;
 namespace Vesperine.Analytics;
 
 /// <summary>
-/// What the three uploaders share: events go to a <see cref="BatchStore"/> at once, and a <see cref="WebUtility"/> sends them later.
-/// Each uploader says what its requests look like and which statuses it retries.
+/// What the three uploaders share: events go to a <see cref="BatchStore"/> at once, and a <see cref="WebUtility"/> sends
+/// them later. Each uploader says what its requests look like and which statuses it retries.
 /// </summary>
 public abstract class BatchUploader
 {

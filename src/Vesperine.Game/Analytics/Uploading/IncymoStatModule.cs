@@ -6,7 +6,9 @@ using Vesperine.Protocol;
 
 namespace Vesperine.Analytics;
 
-/// <summary>Delivers events and gameplay markers to the offer service, and hands the offers in its replies to the offer client.</summary>
+/// <summary>
+/// Delivers events and gameplay markers to the offer service, and hands the offers in its replies to the offer client.
+/// </summary>
 public sealed class IncymoStatModule(string serverUrl, IncymoModuleProxy incymoModuleProxy)
     : StatEventUploader(nameof(IncymoStatModule), "/stat-incymo/", serverUrl)
 {
@@ -43,8 +45,8 @@ public sealed class IncymoStatModule(string serverUrl, IncymoModuleProxy incymoM
     }
 
     /// <summary>
-    /// Sends the marker at once, and only once. The task succeeds after any offer in the reply has been handed over, and is cancelled
-    /// when the request fails or gives way to a newer one.
+    /// Sends the marker at once, and only once. The task succeeds after any offer in the reply has been handed over, and is
+    /// cancelled when the request fails or gives way to a newer one.
     /// </summary>
     public Task TrackGameplayMarker(GameplayMarker marker, string playerId)
     {

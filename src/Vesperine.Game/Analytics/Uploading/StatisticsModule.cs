@@ -34,10 +34,12 @@ public sealed class StatisticsModule(string defaultUrl) : StatEventUploader(name
         return events;
     }
 
-    internal override HttpRequest? CreateRequest(Batch? batch, int attempt) =>
-        batch is null ? null : Post(new JObject { ["version"] = "1.0", ["events"] = new JArray(batch.events), ["attempt"] = attempt });
+    internal override HttpRequest? CreateRequest(Batch? batch, int attempt) => batch is null
+        ? null
+        : Post(new JObject { ["version"] = "1.0", ["events"] = new JArray(batch.events), ["attempt"] = attempt });
 
-    internal override float? RetryDelay(int status, int attempt) => status is 404 or (>= 502 and <= 599) ? BackOff(attempt) : null;
+    internal override float? RetryDelay(int status, int attempt) =>
+        status is 404 or (>= 502 and <= 599) ? BackOff(attempt) : null;
 
     private void Remember(StatEvent evt)
     {

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vesperine.Analytics;
 
-/// <summary>The send loop of one uploader. It runs until nothing waits or the connection fails; at most one runs at a time.</summary>
+/// <summary>
+/// The send loop of one uploader. It runs until nothing waits or the connection fails; at most one runs at a time.
+/// </summary>
 public sealed class WebUtility : Component
 {
     private const float sendingInterval = 30;
@@ -33,7 +35,9 @@ public sealed class WebUtility : Component
         }
     }
 
-    /// <summary>The task succeeds when the new loop's first request was delivered, and is cancelled in every other case.</summary>
+    /// <summary>
+    /// The task succeeds when the new loop's first request was delivered, and is cancelled in every other case.
+    /// </summary>
     public Task AbortSendingAndRunScheduleNow()
     {
         var abandoned = firstRequest;

@@ -24,7 +24,11 @@ public static class FileUtils
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+
+            // Some file systems write a file out when it replaces another, unless its space was set aside beforehand.
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            options.PreallocationSize = content.Length;
+            using (var stream = new FileStream(temp, options))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk);
