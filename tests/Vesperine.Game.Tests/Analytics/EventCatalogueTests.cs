@@ -4,7 +4,7 @@ using Vesperine.Analytics;
 using Vesperine.AppCore;
 using Vesperine.Commerce;
 using Vesperine.Events;
-using Vesperine.Tests.Play;
+using Vesperine.Game.Tests.Play;
 using static Vesperine.Play.PlaySessionInfo;
 
 namespace Vesperine.Game.Tests.Analytics;
