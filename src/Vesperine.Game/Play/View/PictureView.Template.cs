@@ -98,10 +98,9 @@ public sealed partial class PictureView
     /// <summary>Whatever stands by the hint button keeps to the strip, where it can't cover a difference.</summary>
     private void ArrangeHintCorner(bool isBelow)
     {
-        var side = isBelow ? Anchor.Left : Anchor.Top;
-        hintArrow.At(side).Pivoted(Anchor.Bottom).Rotated(isBelow ? -90 : 0);
+        hintArrow.At(isBelow ? Anchor.Left : Anchor.Top).Pivoted(Anchor.Bottom).Rotated(isBelow ? -90 : 0);
         tutorialCard.Wide(isBelow ? 480 : PlayerStatusPanel.size.X);
-        tutor.Sized(isBelow ? 104 : 170).At(side).Pivoted(Vector2.One - side);
+        tutor.Sized(isBelow ? 104 : 170).At(isBelow ? Anchor.BottomLeft : Anchor.Top).Pivoted(isBelow ? Anchor.BottomRight : Anchor.Bottom);
     }
 
     private void UpdateLabels()
