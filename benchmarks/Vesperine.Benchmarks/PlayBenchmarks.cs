@@ -37,6 +37,7 @@ public class PlayBenchmarks
         GameLauncher.Start(new DesktopSettings { DataDir = folder.FullName }, backend.BaseUrl);
         host.WaitFor<PictureView>();
         app = Scene.Find<AppHolder>()!.app!;
+        app.player.stories.picHintTutor = true;
         StartFreshPicture();
     }
 
@@ -61,7 +62,7 @@ public class PlayBenchmarks
         nextDifference = view.Node.FindAll<DPictureRegion>().First(region => !region.isFound).Node.ScreenPosition;
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void Frame()
     {
         host.Step();
