@@ -11,11 +11,13 @@ internal static class PlayUi
     }
 
     /// <summary>A gold button with a caption and a price in coins.</summary>
-    public static Btn PricedButton(Label caption, int price, string? icon = null) => Ui.Raised(
+    public static Btn PricedButton(TextId0 caption, int price, string? icon = null) => Ui.Raised(
         new Btn(), ButtonStyle.Spend,
-        Ui.Row(10, icon == null ? null : Ui.Sprite(icon, 44), caption, Price(price, 28))).AtLeast(220, Theme.ButtonHeight);
+        Ui.Row(10, icon == null ? null : Ui.Sprite(icon, 44), Ui.Outlined(caption.GetText(), 28), Price(price, 28)))
+        .AtLeast(220, Theme.ButtonHeight);
 
-    public static Node Price(int coins, float size) => Ui.Row(4, Ui.Sprite("Icons/coin", size * 1.2f), Ui.Outlined($"{coins}", size));
+    public static Node Price(int coins, float size) =>
+        Ui.Row(4, Ui.Sprite("Icons/coin", size * 1.2f), Ui.Outlined($"{coins}", size));
 
     /// <summary>Pennants strung across the top of the window.</summary>
     public static Node Bunting() =>

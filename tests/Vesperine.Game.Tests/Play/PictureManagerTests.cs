@@ -40,14 +40,18 @@ public sealed class PictureManagerTests : PlayTest
     private int downloads => game.server.requests.Count(request => request.url.Contains("/levels/"));
 
     private static int[] picturesOnDisk =>
-        [.. Directory.GetFiles(Constants.levelDir, "garden-*").Select(path => int.Parse(Path.GetFileName(path).Split('-')[1])).Distinct().Order()];
+    [
+        .. Directory.GetFiles(Constants.levelDir, "garden-*")
+            .Select(path => int.Parse(Path.GetFileName(path).Split('-')[1])).Distinct().Order(),
+    ];
 
     [Theory]
     [InlineData(400, 531)]
     [InlineData(849, 849)]
     [InlineData(850, 955)]
     [InlineData(2000, 1592)]
-    public void PicturesComeAtLeastAsHighAsTheScreen(int screen, int size) => Assert.Equal(size, PictureManager.FindBestSize(screen));
+    public void PicturesComeAtLeastAsHighAsTheScreen(int screen, int size) =>
+        Assert.Equal(size, PictureManager.FindBestSize(screen));
 
     [Fact]
     public void AfterARestartOnlyNewPicturesAreDownloadedAndDroppedOnesDeleted()

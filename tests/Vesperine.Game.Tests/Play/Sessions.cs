@@ -5,7 +5,7 @@ using static Vesperine.Play.PlaySessionInfo;
 
 namespace Vesperine.Game.Tests.Play;
 
-/// <summary>Sessions over pictures that have no files. The players are "me", "e1", "e2" and so on; region ids are 10, 20...</summary>
+/// <summary>Sessions without picture files. The players are "me", "e1", "e2" and so on; region ids are 10, 20...</summary>
 internal static class Sessions
 {
     public static PlaySessionInfo Info(SessionType type, int players, int pictures, int diffs, bool randomize = false) => new(
@@ -19,9 +19,10 @@ internal static class Sessions
         CollectionSession? collections = null, BraceletSession? bracelet = null)
     {
         var info = Info(type, players, pictures, diffs);
+        var positions = Enumerable.Range(1, diffs);
         return new LocalPlaySession(
             info,
-            [.. Enumerable.Range(1, info.level.totalPicCount).Select(pic => Picture(pic, diffs, [.. Enumerable.Range(1, diffs)]))],
+            [.. Enumerable.Range(1, info.level.totalPicCount).Select(pic => Picture(pic, diffs, [.. positions]))],
             collections ?? new CollectionSession(new PlayerCollections(null), playerLevel: 1),
             bracelet ?? new BraceletSession(0, 0, 0));
     }

@@ -7,7 +7,8 @@ public sealed class TablesTests : PlayTest
 {
     private const string header = "chest,level,region,sessionType,players,picsInRound,diffs,p1,p2,p3,p4,p5,p6,p7,p8,p9\n";
 
-    private static List<LevelMetaIap> rows => [.. Enumerable.Range(1, LevelMetaIaps.maxLevelIdInFile).Select(LevelMetaIaps.GetOrFail)];
+    private static List<LevelMetaIap> rows =>
+        [.. Enumerable.Range(1, LevelMetaIaps.maxLevelIdInFile).Select(LevelMetaIaps.GetOrFail)];
 
     [Fact]
     public void EveryLevelCanBeServedAndShown()

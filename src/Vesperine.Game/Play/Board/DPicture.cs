@@ -30,9 +30,10 @@ public sealed class DPicture : Component, IClickHandler
         UpdateContentScale();
         pd.regions.ForEach(region => AddRegion(region.pictureRegion));
 
-        var changedHere = pd.regions.Where(region => region.targetTextureIdx == targetTextureIdx);
-        texture = DPictureUtils.CreateTexture(
-            texture0.Width, texture0.Height, texture0, texture1, changedHere.Select(region => region.pictureRegion.rect.ToRect()));
+        var changedHere = pd.regions
+            .Where(region => region.targetTextureIdx == targetTextureIdx)
+            .Select(region => region.pictureRegion.rect.ToRect());
+        texture = DPictureUtils.CreateTexture(texture0.Width, texture0.Height, texture0, texture1, changedHere);
         image.Sprite = Sprite.FromTexture(texture);
         return this;
     }
@@ -54,12 +55,14 @@ public sealed class DPicture : Component, IClickHandler
 
     public void AddRegion(PictureRegion diff)
     {
-        var region = Prefabs.Create<DPictureRegion>(diffsLayer).Init(diff.regionId, diff, hit => OnRegionClick?.Invoke(this, hit));
+        var region = Prefabs.Create<DPictureRegion>(diffsLayer)
+            .Init(diff.regionId, diff, hit => OnRegionClick?.Invoke(this, hit));
         region.showId = showRegionId;
         regions[diff.regionId] = region;
     }
 
-    public void SetSelectionVisible(int regionIndex, bool value, int score) => regions[regionIndex].SetSelectionVisible(value, score);
+    public void SetSelectionVisible(int regionIndex, bool value, int score) =>
+        regions[regionIndex].SetSelectionVisible(value, score);
 
     public void SetHintVisible(int regionIndex, bool value) => regions[regionIndex].SetHintVisible(value);
 

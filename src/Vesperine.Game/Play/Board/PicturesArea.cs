@@ -49,7 +49,8 @@ public sealed class PicturesArea : Component
     public void SetSelectionVisibleByIndex(int regionIndex, bool value, int score) =>
         Array.ForEach(sides, side => side.SetSelectionVisible(regionIndex, value, score));
 
-    public void ShowHintByIndex(int regionIndex, bool value) => Array.ForEach(sides, side => side.SetHintVisible(regionIndex, value));
+    public void ShowHintByIndex(int regionIndex, bool value) =>
+        Array.ForEach(sides, side => side.SetHintVisible(regionIndex, value));
 
     public void ShowCollectionFoundIcon(int regionIndex, DPicture? picture) =>
         (picture ?? picture0).ShowCollectionFoundIcon(regionIndex);

@@ -29,7 +29,8 @@ internal static class Branch
     private static void Stroke(SKCanvas canvas, IReadOnlyList<Vector2[]> lines, float width, Color color)
     {
         using var corners = SKPathEffect.CreateCorner(26);
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = color, PathEffect = corners };
+        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = color };
+        pen.PathEffect = corners;
         foreach (var line in lines)
         {
             using var builder = new SKPathBuilder();

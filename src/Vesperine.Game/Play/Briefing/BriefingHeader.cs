@@ -25,7 +25,7 @@ public sealed class BriefingHeader : Component
         Ui.Column(-4, titleTxt = Ui.Ribbon(), sessionTypeTxt = Ui.Outlined(size: 30).Tinted(Theme.Gold)).Wide(420),
         Fact("Play/differences", diffCounterTxt = Ui.Heading(size: 36), diffsTxt = Ui.Text(size: 18))).Aligned(Anchor.Top);
 
-    private static Node Fact(string icon, Label number, Label caption) =>
-        Ui.Panel(ButtonStyle.Paper.Face, new Insets(14, 4, 14, 12), Ui.Row(10, Ui.Sprite(icon, 64), Ui.Column(-8, number, caption)))
-            .Sized(230, 92);
+    private static Node Fact(string icon, Label number, Label caption) => Ui.Panel(
+        ButtonStyle.Paper.Face, new Insets(14, 4, 14, 12),
+        Ui.Row(10, Ui.Sprite(icon, 64), Ui.Column(-8, number, caption))).Sized(230, 92);
 }

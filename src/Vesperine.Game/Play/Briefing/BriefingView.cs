@@ -49,7 +49,8 @@ public sealed class BriefingView : Component
     }
 
     /// <summary>Presents the players, then lets the seconds pass, with or without a counter.</summary>
-    public void StartCountdown(LocalPlaySession playSession, int finishDelaySeconds, bool showTimer, Action onBriefingFinishHandler)
+    public void StartCountdown(
+        LocalPlaySession playSession, int finishDelaySeconds, bool showTimer, Action onBriefingFinishHandler)
     {
         var canCancelSession = CanCancelSession(playSession);
         var roundIsOver = playSession.currentRound.sessionRoundScores.state == SessionRoundScores.State.Finished;

@@ -60,7 +60,8 @@ public sealed class CupPage : BriefingPage
         tiers = [.. columns.Select((_, tier) => Enumerable.Range(0, LevelMetaIap.cupPlayers >> tier).Select(index =>
         {
             var place = PlaceOf(tier, index);
-            return Make(new CupAvatar(tier == LevelMetaIap.cupRounds ? winnerSide : CupAvatar.usualSide)).Offset(place.X, place.Y);
+            var side = tier == LevelMetaIap.cupRounds ? winnerSide : CupAvatar.usualSide;
+            return Make(new CupAvatar(side)).Offset(place.X, place.Y);
         }).ToArray())];
 
         // A winner goes across to the next column, then up or down to the place there.

@@ -42,7 +42,7 @@ public sealed class PenaltyPopup : RoundPopup
             Theme.SmallGap,
             Ui.Text(TextId.penalty_remain.GetText("")),
             penaltyCounterTxt = Ui.Heading(size: 34).Tinted(Theme.Red)),
-        hintBtn = PlayUi.PricedButton(Ui.Outlined(TextId.play_hint.GetText(), 28), Constants.showHintCost, "Icons/hint"));
+        hintBtn = PlayUi.PricedButton(TextId.play_hint, Constants.showHintCost, "Icons/hint"));
 
     private IEnumerator CountDown(int penaltyTime)
     {

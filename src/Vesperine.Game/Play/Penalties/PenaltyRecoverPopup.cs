@@ -29,5 +29,5 @@ public sealed class PenaltyRecoverPopup : RoundPopup
         Ui.Row(
             Theme.Gap,
             exitBtn = Ui.Button(ButtonStyle.Close, TextId.penalty_recoverExit.GetText()),
-            confirmBtn = PlayUi.PricedButton(Ui.Outlined(TextId.penalty_recoverContinue.GetText(), 28), Constants.skipPenaltyCost)));
+            confirmBtn = PlayUi.PricedButton(TextId.penalty_recoverContinue, Constants.skipPenaltyCost)));
 }

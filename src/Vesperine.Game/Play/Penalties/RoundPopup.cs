@@ -3,7 +3,8 @@ namespace Vesperine.Play;
 /// <summary>A dialog that lies over the board and keeps taps off it. It belongs to its round and goes with it.</summary>
 public abstract class RoundPopup : Component
 {
-    private static readonly Sprite veil = Shapes.Rounded(Theme.Night.WithAlpha(0.88f), Theme.Night.WithAlpha(0.88f), Theme.Radius);
+    private static readonly Color shade = Theme.Night.WithAlpha(0.88f);
+    private static readonly Sprite veil = Shapes.Rounded(shade, shade, Theme.Radius);
 
     private Node dialog = null!;
     private bool dismissed;

@@ -15,7 +15,7 @@ public sealed class PictureData
     /// <summary>Sorted by id.</summary>
     public readonly List<PictureRegion> allRegions;
 
-    /// <summary>The server's choice. Unlike a region index elsewhere, these are positions in <see cref="allRegions"/>, from 1.</summary>
+    /// <summary>The server's choice: not ids, as elsewhere, but positions in <see cref="allRegions"/>, from 1.</summary>
     public readonly List<int> regionIndices;
     public readonly int picId;
     public readonly int picRevision;

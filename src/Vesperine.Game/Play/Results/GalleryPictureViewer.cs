@@ -2,7 +2,7 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Play;
 
-/// <summary>A picture at full size with its differences marked, found or not. It needs the picture's files; no screen opens it.</summary>
+/// <summary>A picture at full size with all its differences marked. It needs the picture's files; no screen opens it.</summary>
 public sealed class GalleryPictureViewer : Component
 {
     private PicturesArea picturesArea = null!;

@@ -23,8 +23,9 @@ public sealed class SmallGalleryPicture : Component
     public static Texture CreateThumbnail(Texture texture)
     {
         var height = (int)((float)thumbnailWidth / texture.Width * texture.Height);
-        return Texture.Render(thumbnailWidth, height, canvas => canvas.DrawImage(
-            texture.Image, new Rect(0, 0, thumbnailWidth, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+        var bilinear = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return Texture.Render(
+            thumbnailWidth, height, canvas => canvas.DrawImage(texture.Image, new Rect(0, 0, thumbnailWidth, height), bilinear));
     }
 
     public void Init(PlayerPictureState? picture, Action<PlayerPictureState>? action = null)

@@ -4,7 +4,8 @@ namespace Vesperine.Play;
 public sealed class SessionResults
 {
     /// <summary>What the last difference is sure to bring: itself, its picture and the round.</summary>
-    private const int lastDiffScore = Constants.diffScore + Constants.firstCompletePictureScore + Constants.firstCompleteRoundScore;
+    private const int lastDiffScore =
+        Constants.diffScore + Constants.firstCompletePictureScore + Constants.firstCompleteRoundScore;
 
     /// <summary>The player's row in each round played.</summary>
     public readonly List<SessionRoundPlayerScores> scores;

@@ -22,7 +22,8 @@ public sealed class SessionScores
 
         foreach (var player in sessionInfo.players)
         {
-            Requirements.Require(player.playerId != null, () => $"PlayerId is null for name:{player.name}, avatar:{player.avatar}");
+            Requirements.Require(
+                player.playerId != null, () => $"PlayerId is null for name:{player.name}, avatar:{player.avatar}");
             players[player.playerId!] = new SessionPlayer(player);
         }
     }

@@ -85,7 +85,8 @@ public sealed class GameApiModule(App app)
     {
         var row = LevelMetaIaps.GetOrFail(LevelMetaIaps.startLevel);
         var level = new LevelMetaIap(
-            row.levelId, row.regionId, SessionType.Single, players: 1, row.picsInRound, row.diffs, row.picDifficulties, row.chest);
+            row.levelId, row.regionId, SessionType.Single, players: 1,
+            row.picsInRound, row.diffs, row.picDifficulties, row.chest);
         StartSession(new PlaySessionInfo(
             app, level, new PicIndex(Constants.tutorialLoop, 1), isTutorial: true, disableSessionCancelling: true,
             randomizePicForRegions: false, HintOnFirstPicture, PaidStart.regular));

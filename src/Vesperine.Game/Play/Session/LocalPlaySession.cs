@@ -99,7 +99,8 @@ public sealed class LocalPlaySession
     public void OpenRegionByIndex(int regionIndex, out int scoreDelta)
     {
         var table = currentRound.sessionRoundScores;
-        scoreDelta = table.OpenRegionAndAddScore(sessionInfo.myPlayerId, currentRound.currentPictureIndex, regionIndex).scoreDelta;
+        var find = table.OpenRegionAndAddScore(sessionInfo.myPlayerId, currentRound.currentPictureIndex, regionIndex);
+        scoreDelta = find.scoreDelta;
         table.UpdateOrder();
     }
 

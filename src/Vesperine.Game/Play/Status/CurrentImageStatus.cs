@@ -15,8 +15,8 @@ public sealed class CurrentImageStatus : Component
         }
     }
 
-    public void SetRegionIconByIndex(int regionIndex, PictureRegionStatus status) =>
-        icons[regionIndex].UpdateState(new RegionStatusIcon.State(status.opened, status.collectionIdPiece != null, status.gemIndex));
+    public void SetRegionIconByIndex(int regionIndex, PictureRegionStatus status) => icons[regionIndex].UpdateState(
+        new RegionStatusIcon.State(status.opened, status.collectionIdPiece != null, status.gemIndex));
 
     protected override Node Build() => Ui.Row(gap: 5);
 }

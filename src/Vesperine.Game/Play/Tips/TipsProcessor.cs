@@ -3,7 +3,7 @@ using Vesperine.Commerce;
 
 namespace Vesperine.Play;
 
-/// <summary>Reminds an idle player of hints: with an arrow, once with a tutorial, and at the very last difference with a plea.</summary>
+/// <summary>Reminds an idle player of hints: by an arrow, once by a tutorial, and at the last difference by a plea.</summary>
 public sealed class TipsProcessor
 {
     private const float delayForBlackHoleSeconds = 20;

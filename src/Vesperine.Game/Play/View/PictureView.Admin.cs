@@ -5,7 +5,8 @@ namespace Vesperine.Play;
 // The testers' shortcuts. They act only while a picture is in play.
 public sealed partial class PictureView
 {
-    private List<int> unfoundRegions => [.. currentPicture.status.RegionIndices.Where(id => !currentPicture.status.IsRegionOpened(id))];
+    private List<int> unfoundRegions =>
+        [.. currentPicture.status.RegionIndices.Where(id => !currentPicture.status.IsRegionOpened(id))];
 
     public void AdmOpenNextRegion() => WhileInPlay(() => OpenRegionByIndex(unfoundRegions[0], null));
 

@@ -100,7 +100,8 @@ public sealed partial class PictureView
     {
         hintArrow.At(isBelow ? Anchor.Left : Anchor.Top).Pivoted(Anchor.Bottom).Rotated(isBelow ? -90 : 0);
         tutorialCard.Wide(isBelow ? 480 : PlayerStatusPanel.size.X);
-        tutor.Sized(isBelow ? 104 : 170).At(isBelow ? Anchor.BottomLeft : Anchor.Top).Pivoted(isBelow ? Anchor.BottomRight : Anchor.Bottom);
+        tutor.Sized(isBelow ? 104 : 170).At(isBelow ? Anchor.BottomLeft : Anchor.Top)
+            .Pivoted(isBelow ? Anchor.BottomRight : Anchor.Bottom);
     }
 
     private void UpdateLabels()

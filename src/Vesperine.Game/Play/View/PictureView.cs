@@ -5,7 +5,7 @@ using static Vesperine.Play.PlaySessionInfo;
 
 namespace Vesperine.Play;
 
-/// <summary>Where a round is played: it shows the pictures, turns taps into finds and misses, and drives the opponents and tips.</summary>
+/// <summary>Where a round is played: it turns taps into finds and misses, and drives the opponents and tips.</summary>
 [UsePrefab("Screens/Gameplay/PictureView")]
 public sealed partial class PictureView : Component, IOpponentsHost
 {
