@@ -4,11 +4,12 @@ namespace Vesperine.Game.Tests.Screens;
 
 public sealed class CoinsPaneTests : ScreenTest
 {
-    private readonly CoinsPane pane = Scene.Add(Component.Make<CoinsPane>());
+    private readonly CoinsPane pane;
 
     public CoinsPaneTests()
     {
         coins = 30;
+        pane = Scene.Add(Component.Make<CoinsPane>());
         pane.Init(app);
     }
 

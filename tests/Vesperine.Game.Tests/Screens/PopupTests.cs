@@ -28,6 +28,7 @@ public sealed class PopupTests : ScreenTest
     [InlineData("coin:7 coin:4", "7", 11)]
     [InlineData("life:1 coin:4", "4", 4)]
     [InlineData("life:1", null, 0)]
+    [InlineData("unicorn:1 coin:4", "4", 4)]
     public void TheUpdateRewardShowsItsCoinsAndGrantsEverythingOnce(string rewards, string? shown, int granted)
     {
         coins = 0;

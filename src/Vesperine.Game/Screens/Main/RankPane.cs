@@ -18,11 +18,11 @@ public sealed class RankPane : Component
     private Avatar avatar = null!;
     private Animator rankAnim = null!;
     private Btn avatarBtn = null!, sliderBtn = null!;
-    private App? app;
+    private App app = null!;
 
     public event Action? onOpenProfile;
 
-    private PlayerProgress progress => app!.player.progress;
+    private PlayerProgress progress => app.player.progress;
 
     public static float GetSliderValue(int rank, int score) =>
         (float)(score - Constants.RankToScore(rank)) / (Constants.RankToScore(rank + 1) - Constants.RankToScore(rank));
@@ -35,6 +35,7 @@ public sealed class RankPane : Component
         UpdateExpLevel();
         avatarBtn.onClick += OpenProfile;
         sliderBtn.onClick += OpenProfile;
+        UIEventProxy.AddTo(this, OnUIEvent);
 
         void OpenProfile()
         {
@@ -78,18 +79,6 @@ public sealed class RankPane : Component
             .Add(rankAnim);
     }
 
-    protected override void OnCreate() => UIEventProxy.AddTo(this, e =>
-    {
-        if (app is not null && e is PlayerAvatarChangedEvent or FacebookPictureLoadedEvent or FacebookConnectDisconnectEvent)
-        {
-            UpdateAvatar();
-        }
-        else if (app is not null && e is RankChangedEvent or LangChangedEvent)
-        {
-            UpdateExpLevel();
-        }
-    });
-
     private static Sequence Celebrate(Node badge) => Tween.Sequence(badge)
         .Append(badge.ScaleTo(1.6f, 0.5f).SetEase(Ease.InBack))
         .AppendCallback(() => badge.Burst(radius: 70, count: 12, size: 22))
@@ -97,7 +86,20 @@ public sealed class RankPane : Component
         .InsertCallback(1.3f, () => badge.Burst(radius: 60, count: 8, sprite: "Icons/star", size: 18))
         .Append(badge.ScaleTo(1, 0.6f).SetEase(Ease.OutBounce));
 
-    private void UpdateAvatar() => avatar.SetData(app!.selfAvatarCache, app.playerInfoManager.GetMe());
+    private void OnUIEvent(UIEvent e)
+    {
+        switch (e)
+        {
+            case PlayerAvatarChangedEvent or FacebookPictureLoadedEvent or FacebookConnectDisconnectEvent:
+                UpdateAvatar();
+                break;
+            case RankChangedEvent or LangChangedEvent:
+                UpdateExpLevel();
+                break;
+        }
+    }
+
+    private void UpdateAvatar() => avatar.SetData(app.selfAvatarCache, app.playerInfoManager.GetMe());
 
     private void InitScoreSlider()
     {

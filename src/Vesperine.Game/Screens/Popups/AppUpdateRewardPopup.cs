@@ -25,7 +25,7 @@ public sealed class AppUpdateRewardPopup : UpdateNewsPopup
     {
         var dto = Requirements.RequireNotNull(afterUpdateDto, "afterUpdateDto is null");
         ShowNews(TextId.update_reward_popup_title, dto);
-        var rewards = UnresolvedRewardList.FromDto(dto.rewards).Resolve();
+        var rewards = UnresolvedRewardList.FromDto(dto.rewards?.Where(IsReadable)).Resolve();
 
         // The reward line can only show coins; the rest is granted unseen.
         var coins = rewards.Find(reward => reward is ItemReward { itemId: ItemId.coin });
@@ -46,6 +46,21 @@ public sealed class AppUpdateRewardPopup : UpdateNewsPopup
         News("Icons/gift",
             rewardPane = ScreenParts.RewardStrip(yourRewardTxt = Ui.Text(), smallReward = Make<SmallReward>()),
             claimRewardBtn = Ui.Button(ButtonStyle.Go));
+
+    /// <summary>An entry that this version doesn't understand must not keep the player from the main screen.</summary>
+    private bool IsReadable(RewardDto reward)
+    {
+        try
+        {
+            UnresolvedRewardList.FromDto([reward]);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            log.error("Skipping a reward.", e);
+            return false;
+        }
+    }
 
     private void Claim(App app, List<Reward> rewards)
     {

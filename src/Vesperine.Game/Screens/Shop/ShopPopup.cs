@@ -67,12 +67,13 @@ public sealed class ShopPopup : WrappedPopup
     protected override Node Build()
     {
         shopSlots = [.. products.Select(_ => Make<ShopSlot>())];
-        coinsTxt = Ui.Pill(size: 26).Sized(150, 44).Holding(Ui.Sprite("Icons/coin", 52).CenteredAt(Anchor.Left, 4));
-        coinsTxt.Padding = new Insets(34, 0, 14, 0);
+        var purse = Ui.Sprite(Shapes.Card).Sized(150, 46).Holding(
+            coinsTxt = Ui.Heading(size: 26).Fill(new Insets(34, 0, 12, 0)),
+            Ui.Sprite("Icons/coin", 54).CenteredAt(Anchor.Left, 4));
         secretButton = new Node().Sized(36).At(Anchor.BottomLeft).Floating().Add(new Btn { playSound = false, ShowsHand = false });
         return Ui.Dialog(width: 1000, titleTxt = Ui.Ribbon(),
             Ui.Grid(columns: 3, gap: 18, [.. shopSlots]),
-            coinsTxt.CenteredAt(Anchor.TopLeft, 116, 10).Floating(),
+            purse.CenteredAt(Anchor.TopLeft, 116, 10).Floating(),
             secretButton,
             closeBtn = Ui.CloseButton());
     }
