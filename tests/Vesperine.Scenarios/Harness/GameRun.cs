@@ -1,0 +1,82 @@
+using Vesperine.AppCore;
+using Vesperine.Backend.Settings;
+using Vesperine.Desktop;
+
+namespace Vesperine.Scenarios;
+
+/// <summary>One launch of the whole game, without a window, on a virtual clock.</summary>
+public sealed class GameRun : HeadlessHost
+{
+    private readonly List<string> expectedErrors = [];
+
+    internal GameRun(Installation install, string[] arguments)
+        : base(new StageOptions(install.DataDir)
+        {
+            Clock = new VirtualClock(install.Clock.Value!.GetUtcNow()),
+            Random = new Random(install.Seed),
+            SystemLanguage = install.SystemLanguage,
+        })
+    {
+        install.Clock.Value = Clock;
+        Settings = new DesktopSettings { DataDir = install.DataDir };
+        new SettingsReader(Settings).Read(arguments);
+        GameLauncher.Start(Settings, install.Backend.BaseUrl);
+    }
+
+    public DesktopSettings Settings { get; }
+
+    /// <summary>The app; asking for it lets the game run until it is built.</summary>
+    public App App
+    {
+        get
+        {
+            WaitUntil(() => Scene.Find<AppHolder>()?.app is not null);
+            return Scene.Find<AppHolder>()!.app!;
+        }
+    }
+
+    /// <summary>The player; asking for them lets the game run until they are loaded.</summary>
+    public Player Player
+    {
+        get
+        {
+            WaitUntil(() => App.isPlayerLoaded);
+            return App.player;
+        }
+    }
+
+    public void WaitForState<T>(double seconds = 30)
+        where T : BaseState => WaitUntil(App.fsm.IsCurrentState<T>, seconds, typeof(T).Name);
+
+    /// <summary>Runs a command, as a short cut to the situation that the scenario is about.</summary>
+    public void Run(Command command)
+    {
+        WaitUntil(() => App.isPlayerLoaded);
+        App.commands.ExecuteOrFail(command);
+    }
+
+    /// <summary>Waits until the server has accepted every change.</summary>
+    public void WaitForUpload() => WaitUntil(() => Player.patchInfo.patches.Count == 0);
+
+    /// <summary>Allows errors that contain this text, and requires one.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>Saves what the player sees as <c>artifacts/screens/{name}.png</c>.</summary>
+    public void Screenshot(string name)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder.Parent is not null && folder.GetFiles("*.slnx").Length == 0)
+        {
+            folder = folder.Parent;
+        }
+
+        SaveScreenshot(Path.Combine(folder.FullName, "artifacts", "screens", name + ".png"));
+    }
+
+    internal void AssertNoUnexpectedErrors()
+    {
+        var unexpected = Errors.Where(error => !expectedErrors.Any(error.Contains)).ToList();
+        Assert.True(unexpected.Count == 0, "Errors in the log:\n" + string.Join('\n', unexpected));
+        Assert.All(expectedErrors, text => Assert.Contains(Errors, error => error.Contains(text)));
+    }
+}
