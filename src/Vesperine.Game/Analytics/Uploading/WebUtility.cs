@@ -152,7 +152,7 @@ public sealed class WebUtility : Component
 
         foreach (var name in names)
         {
-            module.Verbose($"deleted: {name}");
+            module.Verbose($"deleted: key {name}");
         }
 
         return true;
