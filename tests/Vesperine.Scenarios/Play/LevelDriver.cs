@@ -35,7 +35,7 @@ public static class LevelDriver
     /// <summary>Leaves the results by their play button, or by the cross, which is there from level 3.</summary>
     public static void LeaveResults(this HeadlessHost game, bool playOn)
     {
-        game.Tap(playOn ? "SessionResultsView/continueBtn" : "SessionResultsView/closeBtn");
+        game.Tap(game.WaitFor<SessionResultsView>().Node.Find(playOn ? "continueBtn" : "closeBtn")!);
         game.Step();
     }
 
