@@ -9,7 +9,8 @@ namespace Vesperine.Scenarios;
 
 public sealed class AnalyticsScenarios : IDisposable
 {
-    private static readonly string[] CollectorPaths = ["/api/v1/push", "/api/v1/stat_diff-collect", "/vesperine/v1/process_events"];
+    private static readonly string[] CollectorPaths =
+        ["/api/v1/push", "/api/v1/stat_diff-collect", "/vesperine/v1/process_events"];
     private static readonly string[] BatchFolders = ["stat2", "picstat", "stat-incymo"];
 
     private static readonly Dictionary<string, string> KeysOfEvents = new()
