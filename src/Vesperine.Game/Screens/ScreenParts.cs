@@ -4,7 +4,8 @@ namespace Vesperine.Screens;
 internal static class ScreenParts
 {
     /// <summary>The green mark on whatever is chosen or done.</summary>
-    public static Node Tick() => Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(38, 40).Holding(Ui.Sprite("Icons/check", 24).Offset(0, -2));
+    public static Node Tick() =>
+        Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(38, 40).Holding(Ui.Sprite("Icons/check", 24).Offset(0, -2));
 
     /// <summary>A caption and an amount of coins, side by side on a sunken strip.</summary>
     public static Node RewardStrip(Label caption, Node reward) =>

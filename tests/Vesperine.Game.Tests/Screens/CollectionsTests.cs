@@ -14,7 +14,8 @@ public sealed class CollectionsTests : ScreenTest
         host.Step(3);
         Assert.All(icons, icon => Assert.True(icon.Succeeded));
         Assert.All(
-            Enumerable.Range(1, CollectionMetas.maxShelfId), id => Assert.True(NLS.HasText(CollectionShelf.GetShelfTitleTextId(id))));
+            Enumerable.Range(1, CollectionMetas.maxShelfId),
+            id => Assert.True(NLS.HasText(CollectionShelf.GetShelfTitleTextId(id))));
     }
 
     [Fact]

@@ -8,7 +8,9 @@ public sealed class IconBarTests : ScreenTest
     public void IconsShrinkTogetherToFitAndGrowBack()
     {
         var pane = Scene.Add(Component.Make<ScreenButtonsPane>().Tall(250));
-        var icons = Enumerable.Range(0, 4).Select(_ => pane.CreateAndAddCustomButton<ScreenBtn>(Component.Make<ScreenBtn>())).ToList();
+        var icons = Enumerable.Range(0, 4)
+            .Select(_ => pane.CreateAndAddCustomButton<ScreenBtn>(Component.Make<ScreenBtn>()))
+            .ToList();
         Assert.All(icons, icon => Assert.Equal(0.7218, icon.Node.Scale.X, 4));
         Assert.Equal(pane.Node.ScreenRect.Bottom, icons[3].rootBtn.Node.ScreenRect.Bottom, 0.1);
 

@@ -38,7 +38,7 @@ public sealed class LayoutTests : ScreenTest
     private Func<WrappedPopup>[] Popups()
     {
         Dictionary<string, string> news = new() { ["en"] = "New gardens, new pictures and plenty of small improvements." };
-        AppUpdateRewardPopup.SetAfterUpdate(new InitAfterUpdateDto { localizedText = news, rewards = [RewardDto.CoinReward(50)] });
+        AppUpdateRewardPopup.SetAfterUpdate(new() { localizedText = news, rewards = [RewardDto.CoinReward(50)] });
         return
         [
             () => PopupWrapper.Create<ShopPopup>().Init(app, ShopUiContext.test),

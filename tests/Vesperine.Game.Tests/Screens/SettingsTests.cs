@@ -66,5 +66,6 @@ public sealed class SettingsTests : ScreenTest
     }
 
     private void OpenSettings(bool openFromMain = true, bool openProfileTab = false) =>
-        Open(PopupWrapper.Create<SettingsPopup>().Init(app, openFromMain, openProfileTab)).onLangChanged += () => languageChanges++;
+        Open(PopupWrapper.Create<SettingsPopup>().Init(app, openFromMain, openProfileTab))
+            .onLangChanged += () => languageChanges++;
 }

@@ -13,7 +13,8 @@ public sealed class TutorialOverlayTests : ScreenTest
         var target = Scene.Add(new Node().Sized(640, 200));
         var overlay = Scene.Add(Component.Make<TutorialFXShading>());
         var taps = 0;
-        var task = overlay.ShowHighlightTask(new() { highlightRect = target, useAnimation = animated, onClickHandler = () => taps++ });
+        var task = overlay.ShowHighlightTask(
+            new() { highlightRect = target, useAnimation = animated, onClickHandler = () => taps++ });
         task.StartTask();
         host.Wait(1);
         using var picture = host.Render();

@@ -76,8 +76,8 @@ public sealed class CollectionPic : Component
     {
         var gleam = Ui.Veil(Color.White.WithAlpha(0.55f)).CenteredAt(Anchor.Center, -150).Sized(30, 240).Rotated(22);
         Tween.Sequence(gleam).Append(gleam.MoveXTo(150, 0.9f).SetEase(Ease.InOutSine)).AppendInterval(2.4f).SetLoops(-1);
-        progressSliderGroup = Ui.Row(
-            6, progressSlider = Ui.ProgressBar(72, 18), progressTxt = Ui.Heading(size: 18).Sized(60, 24)).At(Anchor.Bottom, 2, -6);
+        progressSliderGroup = Ui.Row(6, progressSlider = Ui.ProgressBar(72, 18), progressTxt = Ui.Heading(size: 18).Sized(60, 24))
+            .At(Anchor.Bottom, 2, -6);
         progressSliderGroup.IgnoresPointer = true;
         whiteBg = Ui.Sprite(card).Sized(160, 144).Holding(
             picture = Ui.Sprite().Sized(112).Offset(0, -8),

@@ -78,8 +78,10 @@ public sealed class CollectionShelf : Component
     {
         pics = [.. Enumerable.Range(0, CollectionMetas.picsPerShelf).Select(_ => Make<CollectionPic>())];
         var plate = Ui.Sprite(namePlate).Sized(290, 38).Holding(titleTxt = Ui.Outlined(size: 21).Fill(new Insets(12, 2)));
-        var offer = Ui.Row(
-            10, claimBtnTxt = Ui.Outlined(size: 26), claimGoldIcon = Ui.Sprite("Icons/coin", 34), claimPriceTxt = Ui.Outlined(size: 26));
+        var offer = Ui.Row(10,
+            claimBtnTxt = Ui.Outlined(size: 26),
+            claimGoldIcon = Ui.Sprite("Icons/coin", 34),
+            claimPriceTxt = Ui.Outlined(size: 26));
         return Ui.Stack(
                 Ui.Sprite("Collections/shelf").At(Anchor.Top, 0, 152),
                 Ui.Row(30, [.. pics]).At(Anchor.Top, 0, 14),

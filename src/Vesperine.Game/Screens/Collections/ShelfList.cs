@@ -18,7 +18,7 @@ public sealed class ShelfList(float shelfHeight) : Component
 
     public void Init(App app)
     {
-        lazyScroll = new LazyScroll<CollectionShelf>(scroll, CollectionMetas.maxShelfId, shelfHeight, row => CreateShelf(app, row));
+        lazyScroll = new(scroll, CollectionMetas.maxShelfId, shelfHeight, row => CreateShelf(app, row));
         shelfContainer.Tall(CollectionMetas.maxShelfId * shelfHeight + lastShelfBottomPadding);
     }
 
@@ -37,7 +37,8 @@ public sealed class ShelfList(float shelfHeight) : Component
         var shelf = Prefabs.Create<CollectionShelf>(shelfContainer).At(Anchor.Top).Scaled(shelfHeight / CollectionShelf.height);
         shelf.Init(app, shelfId: row + 1, appearAnim: true);
         shelf.onPicClaimed += () => onPicClaimed?.Invoke();
-        shelf.onShelfClaimed += claimed => lazyScroll.GetVisibleRows().FirstOrDefault(next => next.shelfId == claimed + 1)?.UpdateState();
+        shelf.onShelfClaimed += claimed =>
+            lazyScroll.GetVisibleRows().FirstOrDefault(next => next.shelfId == claimed + 1)?.UpdateState();
         return shelf;
     }
 }

@@ -3,7 +3,7 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Screens;
 
-/// <summary>The coin counter. It shows the player's coins less those still in the air, so it always ends on the real amount.</summary>
+/// <summary>Shows the player's coins less those still in the air, so the count always ends on the real amount.</summary>
 public sealed class CoinsPane : Component
 {
     private const float animScatterRadius = 100, scatterDuration = 0.2f, waitDuration = 0.15f, flyDuration = 0.8f;

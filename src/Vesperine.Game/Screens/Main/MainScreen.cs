@@ -6,7 +6,7 @@ using Vesperine.World;
 
 namespace Vesperine.Screens;
 
-/// <summary>The hub that lies over the world map. It is made anew on every return, and greets the player with one chain.</summary>
+/// <summary>The hub over the world map. It is made anew on every return, and greets the player with one chain.</summary>
 [UsePrefab("Screens/MainScreen")]
 public sealed partial class MainScreen : CommonScreen
 {

@@ -3,7 +3,7 @@ using Vesperine.Events;
 
 namespace Vesperine.Screens;
 
-/// <summary>The main screen's one page: an icon pane at either edge, and the play button between two others at the bottom.</summary>
+/// <summary>The main screen's one page: an icon pane at either edge, and three buttons along the bottom.</summary>
 public sealed class MainTab : Tab
 {
     private const float IconZoom = 1.35f;

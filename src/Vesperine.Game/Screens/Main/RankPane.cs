@@ -128,6 +128,6 @@ public sealed class RankPane : Component
         rankTxt.Text = rank.ToString(CultureInfo.InvariantCulture);
     }
 
-    private Tween SlideTo(int rank, float duration) =>
-        Tween.To(this, () => scoreSlider.Value, value => scoreSlider.Value = value, GetSliderValue(rank, progress.score), duration);
+    private Tween SlideTo(int rank, float duration) => Tween.To(
+        this, () => scoreSlider.Value, value => scoreSlider.Value = value, GetSliderValue(rank, progress.score), duration);
 }

@@ -46,8 +46,8 @@ public sealed class NoLivesPopup : WrappedPopup
         {
             app.commands.ExecuteOrFail(new AdvertisingSpeedUpLivesTimerCommand());
             var now = lives;
-            log.info(
-                $"unlimited: {now.IsUnlimitedLives()}, lives: {now.GetCurrentLives()}, leftTime: {now.GetSecondsLeftToNextLife()}");
+            log.info($"unlimited: {now.IsUnlimitedLives()}, lives: {now.GetCurrentLives()}, "
+                + $"leftTime: {now.GetSecondsLeftToNextLife()}");
             if (!now.IsZeroLives())
             {
                 CloseWithResult(true);

@@ -24,5 +24,6 @@ public sealed class AvatarInProfile : AvatarBasedIcon
         chosenIcon.Active = select;
     }
 
-    protected override Node Build() => Icon(116, chosenIcon = ScreenParts.Tick().CenteredAt(Anchor.BottomRight, -10, -10).Hidden());
+    protected override Node Build() =>
+        Icon(116, chosenIcon = ScreenParts.Tick().CenteredAt(Anchor.BottomRight, -10, -10).Hidden());
 }

@@ -15,7 +15,8 @@ public sealed class FacebookBtn : BtnText
     public static FacebookBtn Create()
     {
         var button = new FacebookBtn { buttonText = Ui.Outlined(size: 24), rewardCoins = Ui.Outlined(size: 20) };
-        button.rewardBubble = Ui.Panel(Shapes.Pill, new Insets(10, 2, 2, 2), Ui.Row(4, button.rewardCoins, Ui.Sprite("Icons/coin", 28)));
+        button.rewardBubble =
+            Ui.Panel(Shapes.Pill, new Insets(10, 2, 2, 2), Ui.Row(4, button.rewardCoins, Ui.Sprite("Icons/coin", 28)));
         var face = Ui.Row(10, Ui.Sprite("Screens/friends", 38), Ui.Outlined("Facebook:", 24), button.buttonText);
         return Ui.Raised(button, ButtonStyle.Neutral, face)
             .AtLeast(400, 62)

@@ -54,7 +54,8 @@ public sealed class SettingsGeneralTab : Tab
                 Ui.Panel(Shapes.Well, new Insets(22, 8),
                         Setting("music", musicText = Ui.Heading(size: 26), musicSwitch = Make<Switch>()),
                         Setting("sound", soundText = Ui.Heading(size: 26), soundSwitch = Make<Switch>()),
-                        langRow = Setting("globe", langText = Ui.Heading(size: 26), langBtn = Ui.Tappable(langImg = Ui.Sprite().Tall(52))))
+                        langRow = Setting("globe", langText = Ui.Heading(size: 26),
+                            langBtn = Ui.Tappable(langImg = Ui.Sprite().Tall(52))))
                     .FillWidth(),
                 facebookBtn = FacebookBtn.Create(),
                 Ui.Row(Theme.Gap, supportBtn = LinkButton(), privacyPolicyBtn = LinkButton()),

@@ -77,7 +77,8 @@ public sealed class SettingsProfileTab : Tab
         var builtIn = !connected && !Platform.hasUserAvatar;
         avatarTitle.Node.Active = avatarContainer.Active = builtIn;
         socialAvatar.Node.Active = !builtIn;
-        orLogInWithFacebookTxt.Node.Active = !connected && Platform.showFacebookConnect && !app.fsm.IsCurrentState<GameplayState>();
+        orLogInWithFacebookTxt.Node.Active =
+            !connected && Platform.showFacebookConnect && !app.fsm.IsCurrentState<GameplayState>();
         if (!builtIn)
         {
             UpdateSocialAvatar();

@@ -89,7 +89,10 @@ public sealed class TutorialFXShading : Component, IClickHandler
             return;
         }
 
-        Tween.FromTo(this, from, to, FadeSeconds, Shade).SetEase(Ease.Linear).OnComplete(() => animating = false).OnComplete(onComplete);
+        Tween.FromTo(this, from, to, FadeSeconds, Shade)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => animating = false)
+            .OnComplete(onComplete);
 
         void Shade(float amount)
         {
