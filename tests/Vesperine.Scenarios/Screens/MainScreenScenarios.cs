@@ -1,0 +1,158 @@
+using Vesperine.Admin;
+using Vesperine.Commerce;
+using Vesperine.Events;
+using Vesperine.Play;
+using Vesperine.Screens;
+
+namespace Vesperine.Scenarios;
+
+public sealed class MainScreenScenarios : IDisposable
+{
+    private readonly Installation install = new();
+
+    public void Dispose() => install.Dispose();
+
+    [Fact]
+    public void AWinBringsAMedalAndThenTheRequestForARating()
+    {
+        install.GivePlayer(level: 14);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Player.progress.score = Constants.RankToScore(2) - 1;
+            game.Tap("playBtn");
+            game.WinLevel();
+            game.LeaveResults(playOn: true);
+
+            game.WaitFor<RankMedalPopup>();
+            game.Wait(1.5);
+            game.Screenshot("screens/medal");
+            var coins = game.Player.items.GetCoins();
+            game.Tap("RankMedalPopup/claimBtn");
+            game.Tap("rateBtn");
+            game.SettleOnMainScreen();
+
+            Assert.Equal((2, true), (game.Player.progress.rank, game.Player.rateUs.rated));
+            Assert.Equal(coins + Constants.CoinsOnRank(2), Scene.Find<CoinsPane>()!.coins);
+            Assert.Equal(["https://store.example/vesperine"], game.OpenedUrls);
+        }, "--StorePage=https://store.example/vesperine");
+    }
+
+    [Fact]
+    public void OneLifeIsBoughtAndTheNextWaitedFor()
+    {
+        install.GivePlayer(level: 4);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Tap("playBtn");
+            LoseAndAskToPlayAgain(game);
+            game.Screenshot("screens/no-lives");
+            var coins = game.Player.items.GetCoins();
+            game.Tap("playNowBtn");
+            LoseAndAskToPlayAgain(game);
+
+            game.Clock.Advance(TimeSpan.FromMinutes(10));
+            game.Wait(2);
+            Assert.NotNull(Scene.Find<NoLivesPopup>());
+            game.WaitUntilGone<NoLivesPopup>(seconds: 120);
+            game.SettleOnMainScreen();
+            game.Tap("playBtn");
+            game.WaitForPicture();
+            Assert.Equal(coins - Constants.restoreLifeCoins, game.Player.items.GetCoins());
+        });
+
+        static void LoseAndAskToPlayAgain(GameRun game)
+        {
+            game.LoseLevel();
+            game.LeaveResults(playOn: false);
+            game.SettleOnMainScreen();
+            game.Tap("playBtn");
+            game.WaitFor<NoLivesPopup>();
+            game.Wait(0.5);
+        }
+    }
+
+    [Fact]
+    public void ACollectionAndAPackOfCoinsBothFlyIntoTheCounter()
+    {
+        install.GivePlayer(level: 4, moreMembers: """ "collections":{"inProgress":[{"id":1,"pieces":99},{"id":2,"pieces":2}]} """);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            var counter = Scene.Find<CoinsPane>()!;
+            var coins = counter.coins + CollectionMetas.GetOrFail(1).coins;
+            game.Tap("collections");
+            game.Wait(1);
+            game.Tap("CollectionPopup/claimBtn");
+            game.Wait(0.5);
+            game.Screenshot("screens/collections");
+            game.SettleOnMainScreen();
+            Assert.Equal((coins, true), (counter.coins, game.Player.collections.IsFinished(1)));
+
+            game.Tap("addCoinsBtn");
+            game.Wait(1.5);
+            game.Screenshot("screens/shop");
+            game.Tap(Scene.FindAll<ShopSlot>().Single(slot => slot.slotProductId == "vq.coins_for_5").Node.Find("buyBtn")!);
+            game.Tap("confirmBtn");
+            game.WaitFor<MainScreen>();
+            Assert.Equal(coins, counter.coins);
+            game.Wait(4);
+            Assert.Equal(coins + ShopInApps.Get("vq.coins_for_5")!.coins, counter.coins);
+        });
+    }
+
+    [Fact]
+    public void LanguageNickAndAvatarLastToTheNextLaunch()
+    {
+        install.GivePlayer(level: 30);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Screenshot("screens/main");
+            game.Tap("avatarBtn");
+            game.Tap("nickInput");
+            while (Scene.Find<TextField>()!.Text != "")
+            {
+                game.Press(Key.End);
+                game.Press(Key.Backspace);
+            }
+
+            game.Type("Зоя");
+            game.Tap(Scene.FindAll<AvatarInProfile>().Single(avatar => avatar.avatarEmbedded == 4));
+            game.Wait(0.5);
+            game.Screenshot("screens/settings-profile");
+            game.Tap("generalTabBtn");
+            game.Wait(0.5);
+            game.Screenshot("screens/settings-general");
+            game.Tap("langBtn");
+            game.Tap("lang-ru");
+            game.Tap("okBtn");
+            Assert.Equal(("Играть", "Ранг"), (game.TextOf("mainTab/playBtn"), game.TextOf("rankLabelTxt")));
+            game.Wait(0.5);
+            game.Resize(1024, 768);
+            game.Screenshot("screens/main-ru");
+        });
+
+        install.Launch(game =>
+        {
+            game.WaitFor<MainScreen>();
+            Assert.Equal(("Зоя", 4), (game.Player.social.nick, game.Player.social.avatarEmbedded));
+            Assert.Equal("Играть", game.TextOf("mainTab/playBtn"));
+        });
+    }
+
+    [Fact]
+    public void CompetitionsAreStillOfferedAfterTheAdminPanelClosesWithoutARefresh()
+    {
+        install.GivePlayer(level: 30);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Tap("admBtn");
+            Scene.Find<AdmPopup>()?.HideAndClose();
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.WaitFor<CompetitionQualificationPopup>();
+        }, "--Admin=true");
+    }
+}
