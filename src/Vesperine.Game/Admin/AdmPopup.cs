@@ -14,5 +14,5 @@ public sealed class AdmPopup : BasePopup
         return this;
     }
 
-    protected override void BeforeFirstShow() => After(0, HideAndClose);
+    protected override void BeforeFirstShow() => After(0.5f, HideAndClose);
 }

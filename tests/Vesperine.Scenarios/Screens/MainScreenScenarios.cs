@@ -108,6 +108,7 @@ public sealed class MainScreenScenarios : IDisposable
         install.GivePlayer(level: 30);
         install.Launch(game =>
         {
+            ReachTheRankForEvents(game);
             game.SettleOnMainScreen();
             game.Screenshot("screens/main");
             game.Tap("avatarBtn");
@@ -148,11 +149,15 @@ public sealed class MainScreenScenarios : IDisposable
         install.GivePlayer(level: 30);
         install.Launch(game =>
         {
+            ReachTheRankForEvents(game);
             game.SettleOnMainScreen();
             game.Tap("admBtn");
-            Scene.Find<AdmPopup>()?.HideAndClose();
+            game.WaitFor<AdmPopup>().HideAndClose();
             game.Clock.Advance(TimeSpan.FromDays(1));
             game.WaitFor<CompetitionQualificationPopup>();
         }, "--Admin=true");
     }
+
+    private static void ReachTheRankForEvents(GameRun game) =>
+        (game.Player.progress.rank, game.Player.progress.score) = (6, Constants.RankToScore(6) + 500);
 }
