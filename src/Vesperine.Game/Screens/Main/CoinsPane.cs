@@ -8,7 +8,7 @@ public sealed class CoinsPane : Component
 {
     private const float animScatterRadius = 100, scatterDuration = 0.2f, waitDuration = 0.15f, flyDuration = 0.8f;
     private const int maxCoins = 300;
-    private const float CoinSize = 56;
+    private const float CoinSize = 56, FlyingCoinSize = 42;
 
     private Label coinsTxt = null!;
     private Image coinsRect = null!;
@@ -109,7 +109,7 @@ public sealed class CoinsPane : Component
         Vector2 from = source.rt.ScreenRect.Center, to = coinsRect.Node.ScreenRect.Center;
         for (var i = 0; i < count; i++)
         {
-            var coin = Ui.Sprite(coinsRect.Sprite).Sized(CoinSize).CenteredAt(Anchor.TopLeft, from.X, from.Y);
+            var coin = Ui.Sprite(coinsRect.Sprite).Sized(FlyingCoinSize).CenteredAt(Anchor.TopLeft, from.X, from.Y);
             Fly(sky.AddChild(coin.Scaled(0.3f).Faded(0)), source.delay + spacing * i, to);
         }
     }
