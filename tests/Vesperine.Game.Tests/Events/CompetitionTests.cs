@@ -74,6 +74,7 @@ public sealed class CompetitionTests : EventsTest
         var before = coins;
         var ctl = StartCtl();
         tasks.Enqueue(ctl.MaybeOpenPopup(afterWin: false));
+        Assert.Null(ctl.MaybeOpenPopup(afterWin: false));
         host.WaitFor<CompetitionRewardPopup>();
         Skip(TimeSpan.FromDays(daysBeforeClaim));
         ctl.UpdateState();
@@ -123,6 +124,22 @@ public sealed class CompetitionTests : EventsTest
         int Tries() => host.Log.Count(line => line.Contains("No internet connection"));
     }
 
+    [Fact]
+    public void A_test_competition_takes_its_table_from_the_device_with_the_own_score_kept_fresh()
+    {
+        Join(rivals: 0, score: 30, fake: true);
+        FakeCompetitionService.GetInstance(t.app, ah.meta)
+            .SetTable([new() { userId = "r1", score = 20 }, new() { userId = TestApp.UserId }]);
+
+        Assert.Equal(2, StartCtl().table.RowCount);
+
+        var path = Path.Combine(Device.DataFolder, "fake-competition-table.json");
+        var saved = Assert.Single(JsonHelper.Deserialize<FakeCompetitionDto[]>(File.ReadAllText(path)));
+        Assert.Equal([30, 20], saved.rows!.Select(row => row.score));
+        FakeCompetitionService.ClearTable(ah.meta.id);
+        Assert.False(File.Exists(path));
+    }
+
     [Theory]
     [InlineData(500, 0, 1, 0, 9)]
     [InlineData(500, 499, 0, 491, 499)]
@@ -135,10 +152,11 @@ public sealed class CompetitionTests : EventsTest
         Assert.Equal((first, last), window.RowsAt(scrollPos));
     }
 
-    private void Join(int rivals, int score, string item = "coin")
+    private void Join(int rivals, int score, string item = "coin", bool fake = false)
     {
         var dto = Definition(HappeningType.competition);
         LeagueRewardDto podium = new() { placeMin = 1, placeMax = 3, rewards = [RewardDto.SimpleReward(item, 50)] };
+        dto.fake = fake;
         dto.pass = t.now.AddDays(1).ToString("O");
         List<LeagueDto> leagues = [new() { num = 1, placeUp = 1, rewards = [podium] }, new() { num = 2 }];
         dto.competition = new() { kind = 7, target = "star", leagues = leagues };

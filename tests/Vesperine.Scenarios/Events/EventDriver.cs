@@ -38,6 +38,19 @@ internal static class EventDriver
     public static void Reach<T>(this GameRun game)
         where T : BasePopup => game.TapThroughPopupsUntil(() => Scene.FindAll<T>().Any(IsUp), typeof(T).Name);
 
+    /// <summary>Taps an event's icon, unless the start-up has the popup up already.</summary>
+    public static void Open<T>(this GameRun game, string icon)
+        where T : BasePopup
+    {
+        game.WaitUntil(() => game.FindAll(icon).Any(HeadlessHost.CanTap) || Scene.Find<T>() is not null);
+        if (Scene.Find<T>() is null)
+        {
+            game.Tap(icon);
+        }
+
+        game.Reach<T>();
+    }
+
     /// <summary>Taps through all popups until the main screen has been left in peace for a while.</summary>
     public static void Settle(this GameRun game)
     {
@@ -85,7 +98,9 @@ internal static class EventDriver
     }
 
     private static bool IsOffered(Node? button) =>
-        button?.Get<Btn>() is { IsInteractable: true } && button.GetInParents<BasePopup>()!.Node.Scale.X == 1 && HeadlessHost.CanTap(button);
+        button?.Get<Btn>() is { IsInteractable: true }
+        && button.GetInParents<BasePopup>()!.Node.Scale.X == 1
+        && HeadlessHost.CanTap(button);
 
     private sealed class EditCommand(Action<Player> edit) : Command
     {

@@ -66,7 +66,7 @@ public sealed class LiveEventScenarios : IDisposable
 
         install.Launch(game =>
         {
-            game.Reach<WheelOfFortunePopup>();
+            game.Open<WheelOfFortunePopup>("WheelOfFortuneIconBtn");
             var tier = game.App.happeningModule.GetHappeningMeta(id)!.fortuneWheel!.tierRegular[0];
             paidUpTo = game.Coins() + tier.sectors[drawn - 1].coinsReward;
             game.Tap("spinBtn");
@@ -255,8 +255,9 @@ public sealed class LiveEventScenarios : IDisposable
             { fortuneWheel: { } wheel } => wheel.goals.Length >= 2,
             { chanceBracelet: { } bracelet } => bracelet.gems.Select(gem => gem.gemIndex).SequenceEqual(Enumerable.Range(0, 7)),
             { goldPiggy: { } bank } => bank.minValue * 10 == bank.maxValue * 6,
-            { goldRush: not null } => !meta.durationTillEnd && meta.durationMinutes > 1.5 * GoldRushCtl.goldRushDuration.TotalMinutes,
-            { competition: { } rules } => meta.end > meta.pass.AddDays(1) && rules.leagues.All(league => PaysEveryPlace(rules, league)),
+            { goldRush: not null } => !meta.durationTillEnd && meta.durationMinutes >= 48 * 60,
+            { competition: { } rules } =>
+                meta.end > meta.pass.AddDays(1) && rules.leagues.All(league => PaysEveryPlace(rules, league)),
             _ => false,
         },
         meta.ToString());

@@ -83,7 +83,7 @@ public sealed class CompetitionCtl : Component
     public UITask? MaybeOpenPopup(bool afterWin)
     {
         app.happeningModule.ActivateCompetitions();
-        if (state == CompetitionState.inactive || ah is null)
+        if (state == CompetitionState.inactive || ah is null || openPopup is not null)
         {
             return null;
         }
