@@ -1,13 +1,19 @@
-using System.Numerics;
-using Vesperine.Engine;
 using Vesperine.Play;
 
 namespace Vesperine.Scenarios;
 
-/// <summary>Plays a level that has been started, as a player would: by tapping places on the screen.</summary>
+/// <summary>Plays levels as a player would: by tapping places on the screen.</summary>
 public static class LevelDriver
 {
     private const double longestInterlude = 60;
+
+    /// <summary>Gets past the main screen's popups and presses play.</summary>
+    public static void StartNextLevel(this HeadlessHost game)
+    {
+        game.SettleOnMainScreen();
+        game.Tap("mainTab/playBtn");
+        game.WaitFor<GameplayScreen>();
+    }
 
     /// <summary>Finds everything in every round, and stops at the results.</summary>
     public static SessionResultsView WinLevel(this HeadlessHost game)
@@ -53,6 +59,14 @@ public static class LevelDriver
         var id = picture.status.RegionIndices.First(each => !picture.status.IsRegionOpened(each));
         game.TapAt(PlaceOf(picture, id));
         Assert.True(picture.status.IsRegionOpened(id), $"The tap on difference {id} found nothing");
+    }
+
+    public static void FindDifferences(this HeadlessHost game, int count)
+    {
+        for (var found = 0; found < count; found++)
+        {
+            game.FindDifference();
+        }
     }
 
     /// <summary>Taps the picture where nothing differs.</summary>
