@@ -1,3 +1,6 @@
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+using Vesperine.AppCore;
 using Vesperine.Commerce;
 using Vesperine.Play;
 using Vesperine.Screens;
@@ -51,6 +54,20 @@ public sealed class SocialScenarios : IDisposable
         install.Launch(game => ConnectAndUpload(game, expectRestart: false), "--Facebook:UserId=77");
         other.Launch(game => ConnectAndUpload(game, expectRestart: true), "--Facebook:UserId=77");
     }
+
+    [Fact]
+    public void AProfilePictureThatPointsAtALocalFileIsNotFetched() => install.Launch(game =>
+    {
+        game.WaitForUpload();
+        (GameServices.current with { facebook = DispatchProxy.Create<IFacebookClient, HostileGraph>() }).Install();
+
+        new FacebookModuleImpl(game.App).OnLoggedIn(doLoginReward: false, null, null);
+        game.Wait(3);
+
+        Assert.Equal("7", game.Player.facebook.GetUserId());
+        Assert.DoesNotContain(game.Log, line => line.Contains("file://"));
+        Assert.False(File.Exists(install.PathOf("facebook-picture.jpg")));
+    });
 
     [Fact]
     public void TheFacebookWebPlatformAsksForTheLoginUntilItIsGivenAndPaysNoReward() => install.Launch(
@@ -120,5 +137,19 @@ public sealed class SocialScenarios : IDisposable
     {
         File.WriteAllText(install.PathOf("launch.json"), launchData);
         return ["--Platform=Web", "--LaunchData=" + install.PathOf("launch.json")];
+    }
+
+    /// <summary>A client that is logged in and answers every request with a profile whose picture is a local file.</summary>
+    public class HostileGraph : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            if (args is [string, Action<GraphResult> onResult])
+            {
+                onResult(new GraphResult(JObject.Parse("""{"id": "7", "picture": {"data": {"url": "file:///etc/passwd"}}}""")));
+            }
+
+            return true;
+        }
     }
 }

@@ -21,6 +21,7 @@ public sealed class IncymoOfferPopup : WrappedPopup
 
     /// <summary>Whether the popup is on screen and the paid bundle is one of its own.</summary>
     public bool canHandOver => state == UITaskState.running
+        && !IsDestroyed
         && app.incymo.GetActiveIapBundle() is { wasPaid: true } paid
         && paid.offerId == offer.offerId;
 
