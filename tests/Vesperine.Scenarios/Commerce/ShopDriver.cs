@@ -13,8 +13,6 @@ public static class ShopDriver
 
     public const int FirstPackCoins = 240;
 
-    public static int Coins(this GameRun game) => game.Player.items.GetCoins();
-
     /// <summary>Gets past the greetings, and leaves the player with exactly so many coins, whatever those gave.</summary>
     public static void SettleWithCoins(this GameRun game, int coins)
     {
