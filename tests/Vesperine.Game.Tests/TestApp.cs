@@ -68,6 +68,7 @@ public sealed class TestApp : IDisposable
     public void Dispose()
     {
         ServerTime.SetTime(host.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        app.delayedIAPModule.Unsubscribe();
         host.Dispose();
         folder.Delete(recursive: true);
     }

@@ -263,5 +263,6 @@ public sealed class LiveEventScenarios : IDisposable
         meta.ToString());
 
     private static bool PaysEveryPlace(HappeningMetaCompetition rules, League league) => Enumerable.Range(1, rules.groupSize)
-        .All(place => rules.GetFinalReward(league.num, place)?.rewards.GetSimpleRewards() is [ItemReward { itemId: ItemId.coin }]);
+        .Select(place => rules.GetFinalReward(league.num, place)?.rewards.GetSimpleRewards())
+        .All(rewards => rewards is [ItemReward { itemId: ItemId.coin }]);
 }
