@@ -140,6 +140,7 @@ public sealed class CommandTests : AppTest
         game.Run(new InAppPurchaseCommand(sp));
 
         Assert.Equal(["late"], SaveFile.Read()!.inAppProducts!.latestTransactions);
+        game.host.WaitUntil(() => game.server.requests.Any(request => request.url == Constants.PayValidationGoogleCheckUrl), 70);
     }
 
     [Theory]
