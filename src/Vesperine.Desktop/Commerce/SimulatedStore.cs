@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 using Vesperine.Commerce;
 using Vesperine.Engine;
 using Vesperine.Framework;
@@ -96,7 +96,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
         try
         {
             var json = File.Exists(LedgerPath) ? File.ReadAllText(LedgerPath) : "[]";
-            return JsonSerializer.Deserialize<List<StoreTransaction>>(json) ?? [];
+            return JsonConvert.DeserializeObject<List<StoreTransaction>>(json) ?? [];
         }
         catch (JsonException)
         {
@@ -107,7 +107,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
 
     private void WriteLedger(List<StoreTransaction> transactions)
     {
-        FileUtils.WriteAllText(LedgerPath, JsonSerializer.Serialize(transactions));
+        FileUtils.WriteAllText(LedgerPath, JsonConvert.SerializeObject(transactions));
         pending = transactions;
     }
 

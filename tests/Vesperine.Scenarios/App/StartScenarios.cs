@@ -1,4 +1,5 @@
 using Vesperine.AppCore;
+using Vesperine.Commerce;
 using Vesperine.Screens;
 
 namespace Vesperine.Scenarios;
@@ -128,6 +129,49 @@ public sealed class StartScenarios : IDisposable
         AssertAdmin(true, "--Admin=true");
         install.BackendSettings.DeveloperTools = ["tester"];
         AssertAdmin(true);
+    }
+
+    [Theory]
+    [InlineData("AppStore", 50)]
+    [InlineData("Amazon", 90)]
+    [InlineData("WindowsStore", 90)]
+    public void EveryStoreBuildSyncsAndOnlyTheAppStoreRefusesARepeatedOrEmptyReceipt(string platform, int coins)
+    {
+        install.GivePlayer(level: 1, coins: 30);
+        install.Launch(
+            game =>
+            {
+                game.WaitForState<GameplayState>();
+                foreach (var receiptId in new[] { "a", "a", " " })
+                {
+                    var pack = new SimpleProduct { inAppProductId = InAppProducts.vqCoinsFor1.productId, receiptId = receiptId };
+                    game.Run(new InAppPurchaseCommand(pack));
+                }
+
+                game.WaitForUpload();
+                Assert.Equal(coins, game.Player.items.GetCoins());
+            },
+            "--Platform=" + platform);
+    }
+
+    [Fact]
+    public void TheGameStartsWhenTheOutsideServicesFail()
+    {
+        install.Launch(
+            game =>
+            {
+                game.ExpectError("Initialization error:");
+                game.ExpectError("Could not resolve all Firebase dependencies");
+                game.ExpectError("AdvertisingId: ");
+                var ready = false;
+                EngineServicesInitializer.WhenReady(() => ready = true);
+                game.WaitForState<GameplayState>();
+                game.Wait(5);
+                Assert.False(ready);
+            },
+            "--Sdk:Refuse=true");
+
+        Assert.Contains(File.ReadAllLines(install.PathOf("sdk-calls.log")), call => call.StartsWith("crash.Capture"));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using Vesperine.AppCore;
-using Vesperine.Backend.Settings;
 using Vesperine.Desktop;
 
 namespace Vesperine.Scenarios;
@@ -9,7 +8,7 @@ public sealed class GameRun : HeadlessHost
 {
     private readonly List<string> expectedErrors = [];
 
-    internal GameRun(Installation install, string[] arguments)
+    internal GameRun(Installation install, DesktopSettings settings)
         : base(new StageOptions(install.DataDir)
         {
             Clock = new VirtualClock(install.Clock.Value!.GetUtcNow()),
@@ -18,8 +17,7 @@ public sealed class GameRun : HeadlessHost
         })
     {
         install.Clock.Value = Clock;
-        Settings = new DesktopSettings { DataDir = install.DataDir };
-        new SettingsReader(Settings).Read(arguments);
+        Settings = settings;
         GameLauncher.Start(Settings, install.Backend.BaseUrl);
     }
 

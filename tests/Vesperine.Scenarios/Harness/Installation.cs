@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Vesperine.Backend;
+using Vesperine.Backend.Settings;
+using Vesperine.Desktop;
 
 namespace Vesperine.Scenarios;
 
@@ -76,10 +78,13 @@ public sealed class Installation : IDisposable
     /// <param name="arguments">The command line, such as <c>--Admin=true</c>.</param>
     public void Launch(Action<GameRun> steps, params string[] arguments)
     {
+        // Read out here: the validator's caches would keep the types of a launch alive for ever.
+        var settings = new DesktopSettings { DataDir = DataDir };
+        new SettingsReader(settings).Read(arguments);
         launches++;
         try
         {
-            LaunchContext.Run(Play, this, steps, arguments);
+            LaunchContext.Run(Play, this, steps, settings);
         }
         finally
         {
@@ -99,9 +104,9 @@ public sealed class Installation : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static void Play(Installation install, Action<GameRun> steps, string[] arguments)
+    private static void Play(Installation install, Action<GameRun> steps, DesktopSettings settings)
     {
-        using var game = new GameRun(install, arguments);
+        using var game = new GameRun(install, settings);
         steps(game);
         game.AssertNoUnexpectedErrors();
     }

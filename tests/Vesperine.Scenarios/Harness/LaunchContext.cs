@@ -13,9 +13,13 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // The JSON library is among them because its caches would keep the game's types alive.
     private static readonly HashSet<string?> Reloaded =
-        ["Vesperine.Engine", "Vesperine.Game", "Vesperine.Desktop", "Vesperine.Scenarios", "Newtonsoft.Json"];
+    [
+        "Vesperine.Engine", "Vesperine.Game", "Vesperine.Desktop", "Vesperine.Scenarios",
+
+        // Their caches would keep the game's types alive.
+        "Newtonsoft.Json", "System.ComponentModel.TypeConverter",
+    ];
 
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
 
@@ -37,10 +41,12 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        Reloaded.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        Reloaded.Contains(name.Name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location) : null;
 
     private static bool IsReloaded(Type type) =>
         Reloaded.Contains(type.Assembly.GetName().Name) || type.GenericTypeArguments.Any(IsReloaded);
+
+    private static bool IsPlainData(Type type) => type.Assembly.GetName().Name is "Vesperine.Scenarios" or "Vesperine.Desktop";
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
         type is null ? [] : [.. type.GetFields(OwnFields), .. FieldsOf(type.BaseType)];
@@ -57,7 +63,7 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
             TwinOf(call.Method).CreateDelegate(TwinOf(call.GetType()), Twin(call.Target)),
         _ when !IsReloaded(value.GetType()) => value,
         Enum member => Enum.Parse(TwinOf(member.GetType()), member.ToString()),
-        _ when value.GetType().Assembly == GetType().Assembly => twins.GetValueOrDefault(value) ?? Copy(value),
+        _ when IsPlainData(value.GetType()) => twins.GetValueOrDefault(value) ?? Copy(value),
         _ => throw new InvalidOperationException($"A {value.GetType()} cannot pass into a launch; make it inside the steps."),
     };
 

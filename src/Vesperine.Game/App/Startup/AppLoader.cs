@@ -15,8 +15,9 @@ public sealed class AppLoader : Component
 
     protected override Node Build()
     {
-        bg = new Node { Active = false };
-        return new Node("", bg);
+        bg = Ui.Backdrop("Screens/evening");
+        bg.Active = false;
+        return Ui.Screen(bg);
     }
 
     protected override void OnCreate()

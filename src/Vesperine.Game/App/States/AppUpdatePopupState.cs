@@ -18,7 +18,7 @@ public sealed class AppUpdatePopupState(App app, InitLoadData initLoadData) : Ba
     {
         if (initLoadData.forceUpdateClient)
         {
-            // The popup closes by itself where no store page can be opened.
+            // Whatever closed the popup, the game must not start without a player.
             ShowPopup();
         }
         else

@@ -13,12 +13,16 @@ public sealed class HappeningMetaGoldPiggy(GoldPiggyDto dto)
     public readonly string productId = dto.productId ?? "";
 
     /// <summary>Each product has its own savings, which a later bank with the same product starts from.</summary>
-    public readonly ItemId coinItem = dto.productId switch
+    public readonly ItemId coinItem = CoinItemOf(dto.productId) ?? ItemId.goldPiggyCoin3;
+
+    /// <summary>Where the gold bank that is sold as this product keeps its coins; null for any other product.</summary>
+    public static ItemId? CoinItemOf(string? productId) => productId switch
     {
+        var id when id == InAppProducts.vqPiggyFor3.productId => ItemId.goldPiggyCoin3,
         var id when id == InAppProducts.vqPiggyFor5.productId => ItemId.goldPiggyCoin5,
         var id when id == InAppProducts.vqPiggyFor10.productId => ItemId.goldPiggyCoin10,
         var id when id == InAppProducts.vqPiggyFor12.productId => ItemId.goldPiggyCoin12,
-        _ => ItemId.goldPiggyCoin3,
+        _ => null,
     };
 }
 

@@ -127,7 +127,9 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
             return [ItemReward.Coins(pack.coins)];
         }
 
-        if (FindGoldBank(app, product) is { } goldBank)
+        // The product names the bank, not the running event: a payment may complete after its event has ended.
+        if (HappeningMetaGoldPiggy.CoinItemOf(productId) is { } goldBank
+            && (product != InAppProducts.vqPiggyFor3 || WasSoldAsGoldBank(app)))
         {
             return EmptyBank(app, goldBank, coins => new BeforeBuyGoldPiggyEvent(coins));
         }
@@ -141,14 +143,6 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
             ? EmptyBank(app, ItemId.piggyCoin, coins => new BeforeBuyPiggyEvent(coins))
             : throw new InvalidOperationException("Cannot properly handle iap " + productId);
     }
-
-    /// <summary>The product names the bank, not the running event: a payment may complete after its event has ended.</summary>
-    private ItemId? FindGoldBank(App app, InAppProduct product) =>
-        product == InAppProducts.vqPiggyFor5 ? ItemId.goldPiggyCoin5
-        : product == InAppProducts.vqPiggyFor10 ? ItemId.goldPiggyCoin10
-        : product == InAppProducts.vqPiggyFor12 ? ItemId.goldPiggyCoin12
-        : product == InAppProducts.vqPiggyFor3 && WasSoldAsGoldBank(app) ? ItemId.goldPiggyCoin3
-        : null;
 
     /// <summary>The plain bank and the smallest gold one share a product, and after a restart its seller is unknown.</summary>
     private bool WasSoldAsGoldBank(App app)
