@@ -1,4 +1,5 @@
 using Vesperine.Play;
+using Vesperine.Screens;
 using static Vesperine.Play.PictureView;
 using static Vesperine.Play.PlaySessionInfo;
 
@@ -58,6 +59,19 @@ public sealed class BotProcessorTests : PlayTest, IOpponentsHost
 
         holdsOpponents = false;
         Play(60);
+        Assert.Equal([1, 1, 1], finds);
+    }
+
+    [Fact]
+    public void OpponentsWaitUnderOnePopupWhileTheDeviceIsOffline()
+    {
+        game.reachable = false;
+        Play(400);
+        Assert.Single(Scene.FindAll<ConnectionErrorPopup>());
+
+        game.reachable = true;
+        Play(60);
+        Assert.Empty(Scene.FindAll<ConnectionErrorPopup>());
         Assert.Equal([1, 1, 1], finds);
     }
 

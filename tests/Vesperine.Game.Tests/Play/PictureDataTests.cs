@@ -69,6 +69,17 @@ public sealed class PictureDataTests : PlayTest
         Assert.Equal(Color.White, pixels[200 * 1280 + 800]);
     }
 
+    [Fact]
+    public void AZoomablePictureStaysWithinItsLimitsAndCoversItsWindow()
+    {
+        var zoomable = Prefabs.Create<ZoomableDPicture>().Init(maxZoom: 2);
+        game.host.Stage.Input.MouseMove(Display.Size / 2);
+        game.host.Stage.Input.Wheel(new Vector2(0, 20));
+        game.host.Drag(new Vector2(100, 100), new Vector2(1200, 700));
+
+        Assert.Equal(new Rect(Vector2.Zero, 2 * Display.Size), zoomable.picture.Node.ScreenRect);
+    }
+
     private static Texture Flat(Color color) => Texture.Render(100, 100, canvas => canvas.Clear(color));
 
     private static PictureStructure Parse(string json) =>

@@ -142,6 +142,55 @@ public sealed class WinningScenarios : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void ThePlayersLevelNotTheLevelPlayedDecidesWhetherChangesLieOnBothSides(int playerLevel, bool onBothSides)
+    {
+        install.GivePlayer(playerLevel);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.App.gameApi.lifeWasBought = true;
+            game.App.gameApi.TryToStartLevel(1, startedByUser: true);
+            var session = game.WaitForPicture().localPlaySession;
+
+            var regions = session.picDataListPerRound[0].SelectMany(picture => picture.regions);
+            Assert.Equal(onBothSides, regions.Any(region => region.targetTextureIdx == 0));
+            Assert.Equal((PlaySessionInfo.PaidStart.paid, 2), (session.sessionInfo.paidStart, session.sessionInfo.players.Count));
+
+            // A level played again does not move the player on.
+            game.WinLevel();
+            Assert.Equal(playerLevel, game.Player.progress.level);
+        });
+    }
+
+    [Fact]
+    public void ATesterCanSkipAboutAndWinWithTheAdminButtons() => install.Launch(
+        game =>
+        {
+            var view = game.WaitForPicture();
+            game.Tap("nextDiffBtn");
+            game.Tap("moreBtn");
+            game.Tap("skipBtn");
+            game.Tap("completeBtn");
+            game.Tap("prevBtn");
+            Assert.Equal([1, 4], view.currentRound.pictures.Select(picture => picture.status.openedCounter));
+            Assert.Equal(2, Scene.FindAll<DPictureRegion>().Count(region => region.isFound));
+
+            var viewer = Scene.Add(Component.Make<GalleryPictureViewer>());
+            viewer.Show(game.App, view.currentPicture);
+            game.Wait(1);
+            game.Screenshot("play-gallery-viewer");
+            Assert.Equal(8, viewer.Node.FindAll<DPictureRegion>().Count(region => region.isHinted));
+            game.Tap("GalleryPictureViewer/closeBtn");
+
+            game.Tap("winBtn");
+            game.WaitFor<SessionResultsView>();
+            Assert.Equal(320, game.Player.progress.score);
+        },
+        "--Admin=true");
+
     /// <summary>The two sides must differ visibly wherever there is something to find.</summary>
     private static void AssertEveryDifferenceShows(GameRun game, PictureData picture)
     {

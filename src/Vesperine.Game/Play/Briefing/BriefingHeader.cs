@@ -27,5 +27,5 @@ public sealed class BriefingHeader : Component
 
     private static Node Fact(string icon, Label number, Label caption) => Ui.Panel(
         ButtonStyle.Paper.Face, new Insets(14, 4, 14, 12),
-        Ui.Row(10, Ui.Sprite(icon, 64), Ui.Column(-8, number, caption))).Sized(230, 92);
+        Ui.Row(10, Ui.Sprite(icon, 64), Ui.Column(-8, caption, number).Offset(0, 5))).Sized(230, 92);
 }
