@@ -31,9 +31,10 @@ internal sealed class Sheets(ArtLibrary art, string folder)
     {
         foreach (var setting in art.Settings.Where(setting => names.Length == 0 || names.Contains(setting.Name)))
         {
-            Save(setting.Name, [.. setting.Arrangements.Index()], 3, PictureSize, (canvas, view) =>
+            Save(setting.Name, [.. setting.Arrangements.Index()], 2, PictureSize, (canvas, view) =>
             {
-                var puzzle = composer.Compose(setting, view.Item, view.Index % setting.Palettes.Count, seed: view.Index);
+                var palette = setting.Palettes[view.Index % setting.Palettes.Count];
+                var puzzle = composer.Compose(new View(setting, view.Item, palette), seed: view.Index);
                 using var images = new PuzzleImages(puzzle, PictureHeight);
                 Draw(canvas, images.First);
                 Console.WriteLine($"  {view.Item.Name}: {puzzle.Props.Count()} props, {puzzle.Props.Distinct().Count()} distinct");

@@ -32,7 +32,7 @@ internal sealed class ChangeMaker(ColourRanges colours, Furnisher furnisher, Dic
         DifferenceKind.Mirrored when prop.CanMirror =>
             [(figure with { Mirrored = !figure.Mirrored }).CentredOn(figure.Bounds.MidX)],
         DifferenceKind.Resized => [figure with { Scale = figure.Scale * 1.35f }, figure with { Scale = figure.Scale * 0.68f }],
-        DifferenceKind.Turned when prop.CanTurn => dice.Shuffled([-32f, 32f]).Select(angle => figure with { Angle = angle }),
+        DifferenceKind.Turned when prop.CanTurn => dice.Shuffled([-32, 32]).Select(turn => figure with { Angle = figure.Angle + turn }),
         DifferenceKind.Detail => dice.Shuffled(figure.Drawing.Options).Select(option => WithOtherVariant(figure, option)),
         _ => [],
     };

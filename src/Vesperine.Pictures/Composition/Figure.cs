@@ -19,6 +19,10 @@ internal sealed record Figure(Drawing Drawing, Look Look)
     /// <summary>Degrees clockwise: about the hook for what hangs, about the middle for everything else.</summary>
     public float Angle { get; init; }
 
+    public bool Stands => Prop?.Pose is Pose.Stands;
+
+    public bool IsGrounded => Prop?.Pose is Pose.Stands or Pose.Floats;
+
     public SKRect Bounds => Transform.MapRect(Drawing.Bounds);
 
     /// <summary>Encloses every pixel that the figure or its shadow touches.</summary>
@@ -45,9 +49,9 @@ internal sealed record Figure(Drawing Drawing, Look Look)
             return;
         }
 
-        if (Prop?.Pose is Pose.Stands or Pose.Floats)
+        if (IsGrounded)
         {
-            DrawContact(canvas, Prop.Pose);
+            DrawContact(canvas);
         }
         else if (Prop?.Pose is Pose.Flat)
         {
@@ -65,11 +69,11 @@ internal sealed record Figure(Drawing Drawing, Look Look)
         canvas.Restore();
     }
 
-    private void DrawContact(SKCanvas canvas, Pose pose)
+    private void DrawContact(SKCanvas canvas)
     {
         var foot = Upright.MapRect(Drawing.Footprint());
         var radius = foot.Width / 2 + 3 * Scale;
-        var colour = pose == Pose.Floats ? SKColors.White.WithAlpha(110) : Shape.Ink.WithAlpha(52);
+        var colour = Prop?.Pose == Pose.Floats ? SKColors.White.WithAlpha(110) : Shape.Ink.WithAlpha(52);
         using var paint = new SKPaint { IsAntialias = true, Color = colour };
         canvas.DrawOval(foot.MidX + 1.5f * Scale, Position.Y, radius, Math.Min(radius * 0.2f, 4.5f * Scale), paint);
     }

@@ -6,109 +6,168 @@ namespace Vesperine.Pictures;
 internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
 {
     private const float MostShrinking = 0.78f;
+    private const float Tolerance = 3;
+    private const int RowAttempts = 6;
+    private const int AreaAttempts = 60;
 
-    // A thing that stands in front of another may hide a little of it, which gives depth. Nothing else may touch.
-    private const float MostStandingOverlap = 0.2f;
-    private const float MostOtherOverlap = 0.03f;
-    private const int PlacingAttempts = 6;
+    // Of two things that stand side by side, the nearer may hide a little of the other, which gives depth. One that stood
+    // further back would seem to sit on the other's head, so nothing else may touch.
+    private const float SideBySideDepth = 24;
+    private const float MostSideBySideOverlap = 0.2f;
+    private const float MostOtherOverlap = 0.02f;
+    private const float CompanyChance = 0.4f;
 
     private readonly List<Figure> placed = [];
+    private readonly Dictionary<Slot, Prop[]> suited = [];
 
     public Scene Furnish(Arrangement arrangement, IReadOnlyDictionary<string, SKColor> palette)
     {
-        // The choosiest slots go first, before the others have used up the few props that suit them.
-        foreach (var slot in arrangement.Layers.Select(layer => layer.Slot).OfType<Slot>().OrderBy(slot => Suited(slot).Count()))
+        var slots = arrangement.Layers.SelectMany(layer => layer.Slots).ToList();
+        slots.ForEach(slot => suited[slot] = [.. art.Props.Where(prop => prop.Suits(setting, slot))]);
+
+        // The choosiest rows go first, before the others have used up the few props that suit them.
+        foreach (var row in slots.OfType<Row>().OrderBy(row => suited[row].Length))
         {
-            Fill(slot);
+            Fill(row);
+        }
+
+        foreach (var area in slots.OfType<Area>())
+        {
+            Strew(area);
         }
 
         var look = Look.Plain with { Tints = palette.ToImmutableDictionary() };
         var figures = new List<Figure>();
-        foreach (var (scenery, slot) in arrangement.Layers)
+        foreach (var layer in arrangement.Layers)
         {
-            look = art.Colours.Complete(look, scenery, dice);
-            figures.Add(new Figure(scenery, look));
-            figures.AddRange(placed.Where(figure => figure.Slot == slot).OrderBy(figure => figure.Position.Y));
+            look = art.Colours.Complete(look, layer.Scenery, dice);
+            figures.Add(new Figure(layer.Scenery, look));
+            figures.AddRange(placed.Where(figure => layer.Slots.Contains(figure.Slot)).OrderBy(figure => figure.Position.Y));
         }
 
-        return new Scene(setting, figures);
+        return new Scene(figures);
     }
 
     /// <summary>Other props that could take a figure's place.</summary>
-    public IEnumerable<Figure> Substitutes(Figure figure) => Candidates(figure.Slot!, figure.Bounds.Width * 1.15f, [])
-        .Where(other => other.Prop != figure.Prop && other.Prop!.Pose == figure.Prop!.Pose)
-        .Select(other => (other with { Position = figure.Position }).CentredOn(figure.Bounds.MidX));
+    public IEnumerable<Figure> Substitutes(Figure figure) =>
+        from other in Candidates(figure.Slot!, figure.Slot!.ScaleAt(figure.Position.Y), figure.Bounds.Width * 1.15f, [])
+        where other.Prop != figure.Prop && other.Prop!.Pose == figure.Prop!.Pose
+        select (other with { Position = figure.Position }).CentredOn(figure.Bounds.MidX);
 
     /// <summary>Whether a figure stays on the page, in its slot and clear of every prop but the one that it replaces.</summary>
     public bool HasRoom(Figure figure, Figure? replaced = null)
     {
-        const float Tolerance = 3;
-        var (bounds, slot) = (figure.Bounds, figure.Slot!);
+        var bounds = figure.Bounds;
         return Scene.Page.Grown(Tolerance).Contains(bounds)
-            && bounds.Left >= slot.Left - Tolerance
-            && bounds.Right <= slot.Left + slot.Width + Tolerance
-            && figure.Drawing.Bounds.Height * figure.Scale <= slot.Room + Tolerance
+            && figure.Drawing.Bounds.Height * figure.Scale <= figure.Slot!.Room + Tolerance
+            && figure.Slot.Holds(figure)
             && placed.All(other => ReferenceEquals(other, replaced) || bounds.Overlap(other.Bounds) <= MostOverlap(figure, other));
     }
 
-    private static float MostOverlap(Figure a, Figure b) =>
-        a.Slot != b.Slot && IsGrounded(a) && IsGrounded(b) ? MostStandingOverlap : MostOtherOverlap;
-
-    private static bool IsGrounded(Figure figure) => figure.Prop!.Pose is Pose.Stands or Pose.Floats;
-
-    private IEnumerable<Prop> Suited(Slot slot) => art.Props.Where(prop => prop.Suits(setting, slot));
-
-    private void Fill(Slot slot)
+    private static float MostOverlap(Figure a, Figure b)
     {
-        var row = new List<Figure>();
-        var free = slot.Width;
-        while (Candidates(slot, free, row).FirstOrDefault() is { } next)
+        var apart = Math.Abs(a.Position.Y - b.Position.Y);
+        return a.Stands && b.Stands && apart is > Tolerance and < SideBySideDepth ? MostSideBySideOverlap : MostOtherOverlap;
+    }
+
+    private void Fill(Row row)
+    {
+        var chosen = new List<Figure>();
+        var free = row.Right - row.Left;
+        while (Candidates(row, row.Scale, free, chosen).FirstOrDefault() is { } next)
         {
-            row.Add(next);
-            free -= next.Bounds.Width + slot.Gap;
+            chosen.Add(next);
+            free -= next.Bounds.Width + row.Gap;
         }
 
         // What is left over is shared out unevenly, so that the row doesn't look measured.
-        var shares = Enumerable.Range(0, row.Count + 1).Select(_ => dice.Between(0.5f, 1.5f)).ToArray();
-        var share = (free + slot.Gap) / shares.Sum();
-        var x = slot.Left;
-        foreach (var (index, figure) in dice.Shuffled(row).Index())
+        var shares = Enumerable.Range(0, chosen.Count + 1).Select(_ => dice.Between(0.5f, 1.5f)).ToArray();
+        var share = (free + row.Gap) / shares.Sum();
+        var left = row.Left;
+        foreach (var (index, figure) in dice.Shuffled(chosen).Index())
         {
-            x += shares[index] * share;
-            Place(figure, x + figure.Bounds.Width / 2);
-            x += figure.Bounds.Width + slot.Gap;
+            left += shares[index] * share;
+            var x = left + figure.Bounds.Width / 2;
+            var spot = Enumerable.Range(0, RowAttempts)
+                .Select(_ => (figure with { Position = new(x, row.HeightAt(x) + dice.Between(0, row.Depth)) }).CentredOn(x))
+                .FirstOrDefault(candidate => HasRoom(candidate));
+            if (spot is not null)
+            {
+                placed.Add(spot);
+            }
+
+            left += figure.Bounds.Width + row.Gap;
         }
     }
 
-    private void Place(Figure figure, float x)
+    // Some things keep each other company and the rest seek open ground, so that an area is neither even nor lopsided.
+    private void Strew(Area area)
     {
-        var slot = figure.Slot!;
-        var spot = Enumerable.Range(0, PlacingAttempts)
-            .Select(_ => (figure with { Position = new(x, slot.HeightAt(x) + dice.Between(0, slot.Depth)) }).CentredOn(x))
-            .FirstOrDefault(candidate => HasRoom(candidate));
-        if (spot is not null)
+        const int PropsTried = 3, SpotsCompared = 4;
+        for (var i = 0; i < area.Count; i++)
         {
-            placed.Add(spot);
+            foreach (var figure in Candidates(area, area.Scale, area.Bounds.Width, []).Take(PropsTried))
+            {
+                var spot = figure.Stands && dice.Chance(CompanyChance) ? Spots(area, figure, Beside).FirstOrDefault() : null;
+                spot ??= Spots(area, figure, Anywhere).Take(SpotsCompared).MaxBy(Solitude);
+                if (spot is not null)
+                {
+                    placed.Add(spot);
+                    break;
+                }
+            }
         }
+    }
+
+    private IEnumerable<Figure> Spots(Area area, Figure figure, Func<Area, Figure, SKPoint> choose) =>
+        from attempt in Enumerable.Range(0, AreaAttempts)
+        let point = choose(area, figure)
+        let spot = (figure with { Position = point, Scale = figure.Scale * area.ScaleAt(point.Y) / area.Scale }).CentredOn(point.X)
+        where HasRoom(spot)
+        select spot;
+
+    private SKPoint Anywhere(Area area, Figure figure) =>
+        new(dice.Between(area.Bounds.Left, area.Bounds.Right), dice.Between(area.Bounds.Top, area.Bounds.Bottom));
+
+    private SKPoint Beside(Area area, Figure figure)
+    {
+        if (placed.Count == 0)
+        {
+            return Anywhere(area, figure);
+        }
+
+        var host = dice.Pick(placed);
+        var distance = (host.Bounds.Width + figure.Bounds.Width) / 2 * dice.Between(0.85f, 1.05f);
+        return new(host.Bounds.MidX + (dice.Chance(0.5f) ? distance : -distance), host.Position.Y + dice.Between(6, 20));
+    }
+
+    private float Solitude(Figure figure)
+    {
+        var centre = figure.Bounds.Centre();
+        return placed.Select(other => SKPoint.Distance(other.Bounds.Centre(), centre)).DefaultIfEmpty().Min();
     }
 
     // Props that the picture lacks so far come first.
-    private IEnumerable<Figure> Candidates(Slot slot, float width, List<Figure> row)
+    private IEnumerable<Figure> Candidates(Slot slot, float scale, float width, List<Figure> chosen)
     {
-        var uses = placed.Concat(row).CountBy(figure => figure.Prop!).ToDictionary();
-        var props = dice.Shuffled(Suited(slot)).Where(prop => uses.GetValueOrDefault(prop) < prop.Most);
+        var uses = placed.Concat(chosen).CountBy(figure => figure.Prop!).ToDictionary();
+        var props = dice.Shuffled(suited[slot]).Where(prop => uses.GetValueOrDefault(prop) < prop.Most);
         foreach (var prop in props.OrderBy(uses.GetValueOrDefault))
         {
+            // What flies may be nearer or further, and banks a little.
+            var flies = prop.Pose == Pose.Flies;
+            var wish = scale * (flies ? dice.Between(0.82f, 1.16f) : dice.Between(0.94f, 1.06f));
             var size = prop.Drawing.Bounds.Size;
-            var scale = Math.Min(slot.Scale * dice.Between(0.94f, 1.06f), Math.Min(slot.Room / size.Height, width / size.Width));
-            if (scale >= slot.Scale * MostShrinking)
+            var fitted = Math.Min(wish, Math.Min(slot.Room / size.Height, width / size.Width));
+            if (fitted >= scale * MostShrinking)
             {
                 yield return new Figure(prop.Drawing, art.Colours.Complete(Look.Plain, prop.Drawing, dice))
                 {
                     Prop = prop,
                     Slot = slot,
-                    Scale = scale,
+                    Scale = fitted,
                     Mirrored = prop.CanMirror && dice.Chance(0.5f),
+                    Angle = flies && prop.CanTurn ? dice.Between(-12, 12) : 0,
                 };
             }
         }

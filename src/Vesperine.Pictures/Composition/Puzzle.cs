@@ -14,8 +14,6 @@ public sealed class Puzzle
         Differences = differences;
     }
 
-    public Setting Setting => Scene.Setting;
-
     public IEnumerable<Prop> Props => Scene.Props.Select(figure => figure.Prop!);
 
     /// <summary>From the boldest to the subtlest.</summary>

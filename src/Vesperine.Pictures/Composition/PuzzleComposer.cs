@@ -8,25 +8,33 @@ public sealed class PuzzleComposer(ArtLibrary art)
 
     private const int MostAttempts = 40;
 
-    /// <param name="id">From 1 upwards. Consecutive ids have different settings.</param>
-    public Puzzle Compose(int id)
+    /// <param name="id">From 1 upwards.</param>
+    public Puzzle Compose(int id) => Compose(ViewOf(id), seed: id);
+
+    /// <summary>What a picture shows before it is furnished. Consecutive ids have different settings.</summary>
+    public View ViewOf(int id)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(id);
         var (round, turn) = Math.DivRem(id - 1, art.Settings.Count);
-        var setting = OrderOfRound(round)[turn];
+        var place = OrderOfRound(round)[turn];
+        var setting = art.Settings[place];
 
         // A setting shows all its arrangements before any returns, and that one returns in another palette.
-        var (visit, view) = Math.DivRem(round, setting.Arrangements.Count);
-        return Compose(setting, setting.Arrangements[view], (visit + view) % setting.Palettes.Count, id);
+        var (visit, arrangement) = Math.DivRem(round, setting.Arrangements.Count);
+
+        // The first arrangement opens in the first palette, the clearest. The others start wherever chance put them.
+        var palette = visit + (arrangement == 0 ? 0 : new Dice(place, arrangement).Below(setting.Palettes.Count));
+        return new View(setting, setting.Arrangements[arrangement], setting.Palettes[palette % setting.Palettes.Count]);
     }
 
-    public Puzzle Compose(Setting setting, Arrangement arrangement, int palette, int seed)
+    public Puzzle Compose(View view, int seed)
     {
+        var (setting, arrangement, palette) = view;
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             var dice = new Dice(seed, Revision, attempt);
             var furnisher = new Furnisher(art, setting, dice);
-            var scene = furnisher.Furnish(arrangement, setting.Palettes[palette]);
+            var scene = furnisher.Furnish(arrangement, palette);
             if (scene.Props.Count() < Puzzle.LeastProps)
             {
                 continue;
@@ -44,7 +52,7 @@ public sealed class PuzzleComposer(ArtLibrary art)
     }
 
     // Each round visits every setting once, and never opens with the one that closed the round before.
-    private Setting[] OrderOfRound(int round)
+    private int[] OrderOfRound(int round)
     {
         var order = Shuffle(round);
         if (round > 0 && order[0] == Shuffle(round - 1)[^1])
@@ -55,5 +63,9 @@ public sealed class PuzzleComposer(ArtLibrary art)
         return order;
     }
 
-    private Setting[] Shuffle(int round) => round == 0 ? [.. art.Settings] : new Dice(round).Shuffled(art.Settings);
+    private int[] Shuffle(int round)
+    {
+        var places = Enumerable.Range(0, art.Settings.Count);
+        return round == 0 ? [.. places] : new Dice(round).Shuffled(places);
+    }
 }

@@ -1,11 +1,9 @@
 namespace Vesperine.Pictures;
 
 /// <summary>A furnished arrangement: figures in painting order, on a page of 480 by 600 units.</summary>
-internal sealed class Scene(Setting setting, IReadOnlyList<Figure> figures)
+internal sealed class Scene(IReadOnlyList<Figure> figures)
 {
     public static readonly SKRect Page = new(0, 0, 480, 600);
-
-    public Setting Setting => setting;
 
     public IReadOnlyList<Figure> Figures => figures;
 

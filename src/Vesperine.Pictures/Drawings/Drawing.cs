@@ -34,10 +34,7 @@ public sealed class Drawing
     }
 
     /// <summary>Encloses everything that depends on an option.</summary>
-    internal SKRect BoundsOf(Option option) => shapes
-        .Where(shape => shape.Style.Conditions.Any(condition => condition.Option == option.Name))
-        .Select(shape => shape.Bounds)
-        .Enclosing();
+    internal SKRect BoundsOf(Option option) => shapes.Where(shape => shape.DependsOn(option)).Select(shape => shape.Bounds).Enclosing();
 
     /// <summary>Encloses the shapes that reach down to the ground, which lies at y = 0.</summary>
     internal SKRect Footprint() => shapes.Select(shape => shape.Bounds).Where(bounds => bounds.Bottom > -4).Enclosing();

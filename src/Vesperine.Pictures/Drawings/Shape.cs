@@ -33,6 +33,8 @@ internal sealed class Shape
 
     public IEnumerable<string> Tints => (Style.Fill?.Tints ?? []).Concat(Style.Stroke?.Tints ?? []);
 
+    public bool DependsOn(Option option) => Style.Conditions.Any(condition => condition.Option == option.Name);
+
     public bool ShowsIn(Look look)
     {
         foreach (var (option, variant) in Style.Conditions)

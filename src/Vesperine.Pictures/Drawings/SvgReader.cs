@@ -12,6 +12,7 @@ internal sealed class SvgReader
     private readonly List<Layer> layers = [];
     private readonly List<Shape> shapes = [];
     private readonly List<Option> options = [];
+    private readonly List<Slot> slots = [];
 
     private SvgReader(XElement root) => definitions = root
         .Elements(root.Name.Namespace + "defs")
@@ -21,12 +22,12 @@ internal sealed class SvgReader
     /// <summary>Reads a file that has no slots.</summary>
     public static Drawing ReadDrawing(XElement root) => ReadLayers(root).Single().Scenery;
 
-    /// <summary>Reads a file as runs of shapes, each ended by a slot or by the end of the file.</summary>
+    /// <summary>Reads a file as runs of shapes, each with the slots that follow it.</summary>
     public static IReadOnlyList<Layer> ReadLayers(XElement root)
     {
         var reader = new SvgReader(root);
         reader.Read(root, new Style());
-        reader.EndLayer(null);
+        reader.EndLayer();
         return reader.layers;
     }
 
@@ -47,9 +48,14 @@ internal sealed class SvgReader
                 ReadGroup(element, style);
                 break;
             case "path" when element.Text("data-takes") is not null:
-                EndLayer(new Slot(element, style.Transform));
+                slots.Add(Slot.Read(element, style.Transform));
                 break;
             default:
+                if (slots.Count > 0)
+                {
+                    EndLayer();
+                }
+
                 shapes.Add(new Shape(SvgValues.ParseOutline(element, style.Transform), style, element.Text("class") == "lit"));
                 break;
         }
@@ -77,11 +83,12 @@ internal sealed class SvgReader
         }
     }
 
-    private void EndLayer(Slot? slot)
+    private void EndLayer()
     {
-        layers.Add(new Layer(new Drawing(shapes, options), slot));
+        var used = options.Where(option => shapes.Any(shape => shape.DependsOn(option)));
+        layers.Add(new Layer(new Drawing(shapes, used), [.. slots]));
         shapes.Clear();
-        options.Clear();
+        slots.Clear();
     }
 
     private Style StyleOf(XElement element, Style inherited)

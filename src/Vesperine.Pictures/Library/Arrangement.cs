@@ -18,5 +18,5 @@ public sealed class Arrangement
     internal IReadOnlyList<Layer> Layers => layers.Value;
 }
 
-/// <summary>A run of scenery, and the slot whose props are painted over it.</summary>
-internal sealed record Layer(Drawing Scenery, Slot? Slot);
+/// <summary>A run of scenery, and the slots whose props are painted over it, from the back to the front.</summary>
+internal sealed record Layer(Drawing Scenery, IReadOnlyList<Slot> Slots);

@@ -6,11 +6,7 @@ namespace Vesperine.Pictures;
 /// <summary>All the props, settings and portraits. A drawing is parsed when first used; any thread may use any of it.</summary>
 public sealed class ArtLibrary
 {
-    private static readonly Lazy<ArtLibrary> Embedded = new(() =>
-    {
-        var assembly = typeof(ArtLibrary).Assembly;
-        return new ArtLibrary(assembly.GetManifestResourceNames(), name => assembly.GetManifestResourceStream(name)!);
-    });
+    private static readonly Lazy<ArtLibrary> Embedded = new(FromAssembly);
 
     private readonly SortedDictionary<string, Func<Stream>> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Lazy<Drawing>> portraits;
@@ -45,6 +41,12 @@ public sealed class ArtLibrary
     public static ArtLibrary FromFolder(string folder) => new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(folder, path)),
         name => File.OpenRead(Path.Combine(folder, name)));
+
+    internal static ArtLibrary FromAssembly()
+    {
+        var assembly = typeof(ArtLibrary).Assembly;
+        return new ArtLibrary(assembly.GetManifestResourceNames(), name => assembly.GetManifestResourceStream(name)!);
+    }
 
     internal Drawing Portrait(string name) => portraits[name].Value;
 

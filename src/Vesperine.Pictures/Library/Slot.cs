@@ -2,50 +2,23 @@ using System.Xml.Linq;
 
 namespace Vesperine.Pictures;
 
-/// <summary>A line in an arrangement along which props are put: a shelf, a rail, a strip of ground or of sky.</summary>
-internal sealed class Slot
+/// <summary>A place in an arrangement that the composer fills with props.</summary>
+internal abstract class Slot(XElement element, SKMatrix transform)
 {
-    private const int Samples = 24;
-
-    private readonly SKPoint[] points;
-
-    public Slot(XElement element, SKMatrix transform)
-    {
-        var zoom = transform.MapRadius(1);
-        Takes = element.Words("data-takes");
-        Room = element.Number("data-room", 100) * zoom;
-        Scale = element.Number("data-scale", 1) * zoom;
-        Depth = element.Number("data-depth") * zoom;
-        Gap = element.Number("data-gap", 4) * zoom;
-
-        using var path = SvgValues.ParseOutline(element, transform);
-        using var measure = new SKPathMeasure(path);
-        points = [.. Enumerable.Range(0, Samples + 1).Select(i => measure.GetPosition(measure.Length * i / Samples))];
-        Array.Sort(points, (a, b) => a.X.CompareTo(b.X));
-    }
-
     /// <summary>The kinds of prop, and the single props by name, that belong here.</summary>
-    public IReadOnlyList<string> Takes { get; }
+    public IReadOnlyList<string> Takes { get; } = element.Words("data-takes");
 
     /// <summary>The greatest height of a prop.</summary>
-    public float Room { get; }
+    public float Room { get; } = transform.MapRadius(element.Number("data-room", Scene.Page.Height));
 
-    public float Scale { get; }
+    /// <summary>The size of props, where 1 is the size at which they are drawn.</summary>
+    public float Scale { get; } = transform.MapRadius(element.Number("data-scale", 1));
 
-    /// <summary>How far below the line a prop may be put.</summary>
-    public float Depth { get; }
+    public static Slot Read(XElement element, SKMatrix transform) =>
+        element.Text("data-count") is null ? new Row(element, transform) : new Area(element, transform);
 
-    /// <summary>The least distance between neighbours.</summary>
-    public float Gap { get; }
+    public virtual float ScaleAt(float y) => Scale;
 
-    public float Left => points[0].X;
-
-    public float Width => points[^1].X - Left;
-
-    public float HeightAt(float x)
-    {
-        var next = Math.Max(1, Array.FindIndex(points, point => point.X >= Math.Min(x, points[^1].X)));
-        var (from, to) = (points[next - 1], points[next]);
-        return from.Y + (to.Y - from.Y) * (x - from.X) / (to.X - from.X);
-    }
+    /// <summary>Whether a placed prop keeps within the slot's edges.</summary>
+    public abstract bool Holds(Figure figure);
 }
