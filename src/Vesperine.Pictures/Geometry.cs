@@ -3,7 +3,7 @@ namespace Vesperine.Pictures;
 /// <summary>Small measures of rectangles and colours.</summary>
 internal static class Geometry
 {
-    private static float Area(this SKRect rect) => rect.Width * rect.Height;
+    public static float Area(this SKRect rect) => rect.Width * rect.Height;
 
     public static SKRect Grown(this SKRect rect, float margin) => SKRect.Inflate(rect, margin, margin);
 

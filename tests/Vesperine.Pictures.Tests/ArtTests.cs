@@ -34,6 +34,21 @@ public sealed class ArtTests
         Assert.Empty(Art.Props.Where(prop => !Slots.Any(s => prop.Suits(s.Setting, s.Slot))).Select(prop => prop.Name));
     }
 
+    // The composer starts again when a picture comes out sparse. Where that is the rule, one day it would give up.
+    [Fact]
+    public void EveryArrangementUsuallyHasRoomForEnoughProps()
+    {
+        var cramped =
+            from setting in Art.Settings
+            from arrangement in setting.Arrangements
+            let counts = Enumerable.Range(0, 9)
+                .Select(seed => new Furnisher(Art, setting, new Dice(seed)).Furnish(arrangement, setting.Palettes[0]).Props.Count())
+            where counts.Count(count => count >= Puzzle.LeastProps) < 6
+            select $"{setting.Name}/{arrangement.Name}";
+
+        Assert.Empty(cramped);
+    }
+
     [Fact]
     public void EveryTintHasColours()
     {

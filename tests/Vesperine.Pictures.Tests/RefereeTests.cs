@@ -18,7 +18,18 @@ public sealed class RefereeTests
     }
 
     [Fact]
-    public void MirroringASymmetricThingIsNoDifference() => Assert.Null(Judge(Disc with { Mirrored = true }));
+    public void MirroringASymmetricThingIsNoDifference()
+    {
+        // Off its origin, and lopsided only by a detail that is left out.
+        var pot = Draw("""<circle cx="9" r="20"/><rect data-detail="spoon" x="20" y="-9" width="30" height="18"/>""") with
+        {
+            Position = new(100, 100),
+        };
+        var bare = pot with { Look = Look.Plain.With("spoon", 1) };
+
+        Assert.Null(Referee.Judge(new Scene([bare]), new Change(DifferenceKind.Mirrored, bare, bare.Flipped(), Scene.Page)));
+        Assert.NotNull(Referee.Judge(new Scene([pot]), new Change(DifferenceKind.Mirrored, pot, pot.Flipped(), Scene.Page)));
+    }
 
     [Fact]
     public void RemovingAHiddenThingIsNoDifference()

@@ -23,7 +23,10 @@ internal sealed record Figure(Drawing Drawing, Look Look)
 
     public bool IsGrounded => Prop?.Pose is Pose.Stands or Pose.Floats;
 
+    /// <summary>Encloses the figure in every look, so that a detail that appears always has room.</summary>
     public SKRect Bounds => Transform.MapRect(Drawing.Bounds);
+
+    public SKRect ShownBounds => Transform.MapRect(Drawing.BoundsIn(Look));
 
     /// <summary>Encloses every pixel that the figure or its shadow touches.</summary>
     public SKRect Reach => Bounds.Grown(ShadowReach * Scale);
@@ -41,6 +44,13 @@ internal sealed record Figure(Drawing Drawing, Look Look)
 
     /// <summary>The same figure, moved sideways until the middle of its bounds lies at x.</summary>
     public Figure CentredOn(float x) => this with { Position = new(Position.X + x - Bounds.MidX, Position.Y) };
+
+    /// <summary>The mirror image, in the very same place: a shift would pass for a difference even in a symmetric thing.</summary>
+    public Figure Flipped()
+    {
+        var flipped = this with { Mirrored = !Mirrored };
+        return flipped with { Position = new(Position.X + ShownBounds.MidX - flipped.ShownBounds.MidX, Position.Y) };
+    }
 
     public void Draw(SKCanvas canvas)
     {
@@ -71,7 +81,7 @@ internal sealed record Figure(Drawing Drawing, Look Look)
 
     private void DrawContact(SKCanvas canvas)
     {
-        var foot = Upright.MapRect(Drawing.Footprint());
+        var foot = Upright.MapRect(Drawing.FootprintIn(Look));
         var radius = foot.Width / 2 + 3 * Scale;
         var colour = Prop?.Pose == Pose.Floats ? SKColors.White.WithAlpha(110) : Shape.Ink.WithAlpha(52);
         using var paint = new SKPaint { IsAntialias = true, Color = colour };

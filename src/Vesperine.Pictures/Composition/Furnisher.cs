@@ -40,7 +40,7 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
         var figures = new List<Figure>();
         foreach (var layer in arrangement.Layers)
         {
-            look = art.Colours.Complete(look, layer.Scenery, dice);
+            look = art.Colours.Complete(look, layer.Scenery, dice, detailChance: 1);
             figures.Add(new Figure(layer.Scenery, look));
             figures.AddRange(placed.Where(figure => layer.Slots.Contains(figure.Slot)).OrderBy(figure => figure.Position.Y));
         }

@@ -6,7 +6,7 @@ public sealed class PuzzleComposer(ArtLibrary art)
     /// <summary>Raise this with any change to the art or the composer: games keep pictures by id and revision.</summary>
     public const int Revision = 1;
 
-    private const int MostAttempts = 40;
+    private const int MostAttempts = 100;
 
     /// <param name="id">From 1 upwards.</param>
     public Puzzle Compose(int id) => Compose(ViewOf(id), seed: id);

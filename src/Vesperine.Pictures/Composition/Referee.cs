@@ -7,11 +7,12 @@ internal static class Referee
 {
     // Players are promised 40 pixels that differ by 24, and a target of 28 pixels. These leave a margin.
     private const int LeastContrast = 28;
-    private const int LeastPixels = 56;
+    private const int LeastPixels = 64;
     private const float LeastTargetSide = 36;
 
     // A thing that only changes its outline moves many pixels before anyone could name the difference.
     private const int LeastPixelsOfOutline = 170;
+    private const float LeastShareOfOutline = 0.22f;
 
     private static readonly float Zoom = PictureSizes.Smallest / Scene.Page.Height;
 
@@ -27,8 +28,7 @@ internal static class Referee
         using var before = Paint(scene, null, window);
         using var after = Paint(scene, change, window);
         var (touched, clear) = Compare(before, after);
-        var isOutline = change.Kind is DifferenceKind.Mirrored or DifferenceKind.Resized or DifferenceKind.Turned;
-        if (clear.Count < (isOutline ? LeastPixelsOfOutline : LeastPixels))
+        if (clear.Count < PixelsNeeded(change))
         {
             return null;
         }
@@ -37,6 +37,11 @@ internal static class Referee
         var region = SKRect.Intersect(SKRect.Union(touched.OnPage(window).Grown(1.5f), target), Scene.Page);
         return new Difference(change, region, target, clear.Count * Weight(change.Kind));
     }
+
+    private static float PixelsNeeded(Change change) =>
+        change.Kind is DifferenceKind.Mirrored or DifferenceKind.Resized or DifferenceKind.Turned
+            ? Math.Max(LeastPixelsOfOutline, LeastShareOfOutline * change.Before.ShownBounds.Area() * Zoom * Zoom)
+            : LeastPixels;
 
     private static float Weight(DifferenceKind kind) => kind switch
     {

@@ -36,8 +36,13 @@ public sealed class Drawing
     /// <summary>Encloses everything that depends on an option.</summary>
     internal SKRect BoundsOf(Option option) => shapes.Where(shape => shape.DependsOn(option)).Select(shape => shape.Bounds).Enclosing();
 
+    /// <summary>Encloses what shows in one look.</summary>
+    internal SKRect BoundsIn(Look look) => Shown(look).Enclosing();
+
     /// <summary>Encloses the shapes that reach down to the ground, which lies at y = 0.</summary>
-    internal SKRect Footprint() => shapes.Select(shape => shape.Bounds).Where(bounds => bounds.Bottom > -4).Enclosing();
+    internal SKRect FootprintIn(Look look) => Shown(look).Where(bounds => bounds.Bottom > -4).Enclosing();
+
+    private IEnumerable<SKRect> Shown(Look look) => shapes.Where(shape => shape.ShowsIn(look)).Select(shape => shape.Bounds);
 }
 
 /// <summary>A part of a drawing that comes in variants. A detail has two: shown (0) and left out (1).</summary>

@@ -6,14 +6,12 @@ namespace Vesperine.Pictures;
 /// </summary>
 public sealed class ColourRanges(IReadOnlyDictionary<string, SKColor[]> ranges)
 {
-    private const float DetailShownChance = 0.7f;
-
     public IReadOnlyList<SKColor> For(string tint) =>
         ranges.GetValueOrDefault(char.IsAsciiDigit(tint[^1]) ? tint[..^1] : tint)
         ?? throw new InvalidDataException($"The tint \"{tint}\" is in no palette and names no colour range.");
 
     /// <summary>Settles by chance every tint and option of a drawing that the given look leaves open.</summary>
-    public Look Complete(Look look, Drawing drawing, Dice dice)
+    public Look Complete(Look look, Drawing drawing, Dice dice, float detailChance = 0.75f)
     {
         foreach (var tint in drawing.Tints.Where(tint => !look.Tints.ContainsKey(tint)))
         {
@@ -24,7 +22,7 @@ public sealed class ColourRanges(IReadOnlyDictionary<string, SKColor[]> ranges)
 
         foreach (var option in drawing.Options.Where(option => !look.Variants.ContainsKey(option.Name)))
         {
-            var variant = option.IsDetail ? (dice.Chance(DetailShownChance) ? 0 : 1) : dice.Below(option.VariantCount);
+            var variant = option.IsDetail ? (dice.Chance(detailChance) ? 0 : 1) : dice.Below(option.VariantCount);
             look = look.With(option.Name, variant);
         }
 
