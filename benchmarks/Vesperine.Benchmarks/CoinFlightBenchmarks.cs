@@ -8,7 +8,7 @@ using Vesperine.Screens;
 
 namespace Vesperine.Benchmarks;
 
-/// <summary>A frame with 300 coins in the air, updated and drawn in software. It must stay under 16.7 ms.</summary>
+/// <summary>A frame of a flight of 300 coins, updated and drawn in software. It must stay under 16.7 ms.</summary>
 [MemoryDiagnoser]
 public class CoinFlightBenchmarks
 {
@@ -17,6 +17,10 @@ public class CoinFlightBenchmarks
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1280, 720));
     private HeadlessHost host = null!;
     private App app = null!;
+
+    /// <summary>One source releases its 300 coins over 3.5 s. Twelve small ones have all of them out at once.</summary>
+    [Params(1, 12)]
+    public int Sources { get; set; }
 
     [GlobalSetup]
     public void ShowTheCounter()
@@ -34,18 +38,17 @@ public class CoinFlightBenchmarks
         Scene.Add(Component.Make<CoinsPane>().At(Anchor.TopRight)).Init(app);
     }
 
-    /// <summary>One source releases its coins over seconds; twelve small ones have all 300 out together.</summary>
     [IterationSetup]
     public void LaunchTheCoins()
     {
-        host.Wait(3);
-        for (var i = 0; i < 12; i++)
+        host.Wait(5);
+        for (var i = 0; i < Sources; i++)
         {
-            app.anim.coinsSourcesRects.Enqueue(SourceRectWithValueAnim.FromRandom(25));
+            app.anim.coinsSourcesRects.Enqueue(SourceRectWithValueAnim.FromRandom(300 / Sources));
         }
 
         app.player.items.AddAmount(ItemId.coin, 300);
-        host.Wait(0.97);
+        host.Wait(Sources == 1 ? 2 : 0.97);
     }
 
     [GlobalCleanup]

@@ -103,7 +103,7 @@ public sealed class MainScreenScenarios : IDisposable
     }
 
     [Fact]
-    public void LanguageNickAndAvatarLastToTheNextLaunch()
+    public void TheSettingsAndTheProfileLastToTheNextLaunch()
     {
         install.GivePlayer(level: 30);
         install.Launch(game =>
@@ -124,6 +124,7 @@ public sealed class MainScreenScenarios : IDisposable
             game.Wait(0.5);
             game.Screenshot("screens/settings-profile");
             game.Tap("generalTabBtn");
+            game.Tap("musicSwitch");
             game.Wait(0.5);
             game.Screenshot("screens/settings-general");
             game.Tap("langBtn");
@@ -139,6 +140,7 @@ public sealed class MainScreenScenarios : IDisposable
         {
             game.WaitFor<MainScreen>();
             Assert.Equal(("Зоя", 4), (game.Player.social.nick, game.Player.social.avatarEmbedded));
+            Assert.False(Sounds.IsMusicEnabled);
             Assert.Equal("Играть", game.TextOf("mainTab/playBtn"));
         });
     }

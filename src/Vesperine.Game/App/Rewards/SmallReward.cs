@@ -1,20 +1,28 @@
-// Provisional.
 namespace Vesperine.AppCore;
 
+/// <summary>The line of a reward popup that shows its coins, and from which they fly when claimed.</summary>
 public sealed class SmallReward : Component
 {
-    private Label label = null!;
+    private Label text = null!;
     private App app = null!;
-    private int count;
+    private Reward? reward;
 
     public void Init(App app, Reward reward)
     {
+        text.Text = $"{CoinsOf(reward)}<sprite=\"gold_single\" index=0>";
         this.app = app;
-        count = ((ItemReward)reward).count;
-        label.Text = $"{count}<sprite=\"gold_single\" index=0>";
+        this.reward = reward;
     }
 
-    public void EnqueueFlyingAnimData(float delay) => app.anim.EnqueueCoinsAndPlaySound(new(count, Node, delay));
+    public void EnqueueFlyingAnimData(float delay) =>
+        app.anim.EnqueueCoinsAndPlaySound(new SourceRectWithValueAnim(CoinsOf(reward), text, delay));
 
-    protected override Node Build() => Ui.Stack(label = Ui.Heading());
+    protected override Node Build() => Ui.Stack(text = Ui.Heading());
+
+    private static int CoinsOf(Reward? reward) => reward switch
+    {
+        ItemReward { itemId: ItemId.coin } coins => coins.count,
+        ItemReward => throw new InvalidOperationException("Only coin reward is supported"),
+        _ => throw new InvalidOperationException($"Unsupported reward: {reward}"),
+    };
 }
