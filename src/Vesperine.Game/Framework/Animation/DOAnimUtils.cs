@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vesperine.Framework;
 
 /// <summary>A pulse and a counting number, for values that change before the player's eyes.</summary>
@@ -24,6 +22,5 @@ public static class DOAnimUtils
     }
 
     public static Tween AnimateTextDigits(Label text, int initialValue, int toValue, float duration) =>
-        Tween.FromTo(text, initialValue, toValue, duration, value => text.Text = ((int)value).ToString(CultureInfo.InvariantCulture))
-            .SetEase(Ease.Linear);
+        Tween.FromTo(text, initialValue, toValue, duration, value => text.Text = $"{(int)value}").SetEase(Ease.Linear);
 }

@@ -1,6 +1,6 @@
 namespace Vesperine.Framework;
 
-/// <summary>A vertical list of equal rows, of which only those in view, and one below, exist. The caller sizes the content.</summary>
+/// <summary>A list of equal rows, of which only those in view and one more exist. The caller sizes the content.</summary>
 public sealed class LazyScroll<T>
     where T : Component
 {
