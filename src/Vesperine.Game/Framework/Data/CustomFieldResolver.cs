@@ -24,10 +24,11 @@ public sealed class CustomFieldResolver : DefaultContractResolver
     {
         var property = base.CreateProperty(member, memberSerialization);
 
-        // Which collection class holds the elements is no concern of the format.
+        // Which collection class holds the elements is no concern of the format, and what is read replaces the initial ones.
         if (property.PropertyType is { } type && typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
         {
             property.TypeNameHandling = TypeNameHandling.None;
+            property.ObjectCreationHandling = ObjectCreationHandling.Replace;
         }
 
         return property;

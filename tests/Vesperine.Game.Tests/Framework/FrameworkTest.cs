@@ -1,0 +1,20 @@
+namespace Vesperine.Game.Tests.Framework;
+
+/// <summary>Runs each test on a stage of its own, in English, with the game's resources.</summary>
+public abstract class FrameworkTest : IDisposable
+{
+    protected FrameworkTest()
+    {
+        Resources.Mount(typeof(NLS).Assembly);
+        NLS.SetLang(Lang.en);
+    }
+
+    protected HeadlessHost Host { get; } = new();
+
+    public void Dispose()
+    {
+        NLS.SetLang(Lang.en);
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
