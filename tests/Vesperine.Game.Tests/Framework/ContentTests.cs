@@ -84,6 +84,19 @@ public sealed partial class ContentTests : FrameworkTest
         });
     }
 
+    [Fact]
+    public void EveryTemplateIsFoundByItsPathAndBuilds()
+    {
+        var templates = typeof(Prefabs).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UsePrefab), inherit: false)).ToList();
+
+        Assert.NotEmpty(templates);
+        Assert.All(templates, type => Assert.Equal(type, Prefabs.FindTemplate(Prefabs.GetPath(type))));
+        Assert.All(
+            templates.Where(type => !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null),
+            type => Component.Make((Component)Activator.CreateInstance(type)!).Node.RebuildLayout());
+        Assert.Empty(Host.Errors);
+    }
+
     private static int PlaceholderCount(string key) => key is [.., '$', var digit] ? digit - '0' : 0;
 
     private static IEnumerable<string> GameSources()

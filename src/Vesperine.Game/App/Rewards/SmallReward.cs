@@ -1,11 +1,11 @@
 namespace Vesperine.AppCore;
 
-/// <summary>The line of a reward popup that shows its coins, and from which they fly when claimed.</summary>
+/// <summary>The coin line of a reward popup, from which the coins fly when the player claims them.</summary>
 public sealed class SmallReward : Component
 {
     private Label text = null!;
     private App app = null!;
-    private Reward? reward;
+    private Reward reward = null!;
 
     public void Init(App app, Reward reward)
     {
@@ -17,9 +17,9 @@ public sealed class SmallReward : Component
     public void EnqueueFlyingAnimData(float delay) =>
         app.anim.EnqueueCoinsAndPlaySound(new SourceRectWithValueAnim(CoinsOf(reward), text, delay));
 
-    protected override Node Build() => Ui.Stack(text = Ui.Heading());
+    protected override Node Build() => Ui.Stack(text = Ui.Heading(size: Theme.TitleSize));
 
-    private static int CoinsOf(Reward? reward) => reward switch
+    private static int CoinsOf(Reward reward) => reward switch
     {
         ItemReward { itemId: ItemId.coin } coins => coins.count,
         ItemReward => throw new InvalidOperationException("Only coin reward is supported"),

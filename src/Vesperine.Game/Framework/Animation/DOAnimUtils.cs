@@ -1,10 +1,13 @@
+using System.Globalization;
+
 namespace Vesperine.Framework;
 
-/// <summary>A pulse and a counting number, for values that change before the player's eyes.</summary>
+/// <summary>The small animations that draw the eye to a changing value.</summary>
 public static class DOAnimUtils
 {
     private const float PulseReturnTime = 0.3f;
 
+    /// <summary>Makes the change, swells the target and lets it settle back.</summary>
     public static Sequence AnimatePulse(IHasNode target, Action? onChange, float scaleFactor, float duration)
     {
         var scale = target.Node.Scale;
@@ -14,13 +17,19 @@ public static class DOAnimUtils
             .Insert(PulseReturnTime, target.ScaleTo(scale, duration / 2));
     }
 
-    /// <summary>The pulse, with the label taking its new text as it begins.</summary>
     public static Sequence AnimatePulse(Label text, string toValue, Action? onChange, float scaleFactor, float duration)
     {
-        Action setText = () => text.Text = toValue;
-        return AnimatePulse(text, setText + onChange, scaleFactor, duration);
+        return AnimatePulse(text, Change, scaleFactor, duration);
+
+        void Change()
+        {
+            text.Text = toValue;
+            onChange?.Invoke();
+        }
     }
 
-    public static Tween AnimateTextDigits(Label text, int initialValue, int toValue, float duration) =>
-        Tween.FromTo(text, initialValue, toValue, duration, value => text.Text = $"{(int)value}").SetEase(Ease.Linear);
+    /// <summary>Counts from one number to another at an even pace.</summary>
+    public static Tween AnimateTextDigits(Label text, int initialValue, int toValue, float duration) => Tween
+        .FromTo(text, initialValue, toValue, duration, value => text.Text = ((int)value).ToString(CultureInfo.InvariantCulture))
+        .SetEase(Ease.Linear);
 }

@@ -2,6 +2,8 @@ namespace Vesperine.Framework;
 
 public static partial class Ui
 {
+    public const float ReactionSeconds = 0.09f;
+
     /// <summary>A raised button that grows with its caption, unless it is given a size. Icons go before the caption.</summary>
     public static BtnText Button(ButtonStyle style, string text = "", params Node?[] icons)
     {
@@ -52,6 +54,10 @@ public static partial class Ui
         return field;
     }
 
+    /// <summary>How a control's face swells under the mouse and sinks when pressed.</summary>
+    public static float ScaleOf(ControlState state) =>
+        state switch { ControlState.Hovered => 1.05f, ControlState.Pressed => 0.94f, _ => 1 };
+
     private static T Pressable<T>(T button, Node face, Sprite? normal = null, Sprite? disabled = null)
         where T : Btn
     {
@@ -68,8 +74,8 @@ public static partial class Ui
             }
 
             motion?.Kill();
-            var scale = state switch { ControlState.Hovered => 1.05f, ControlState.Pressed => 0.94f, _ => 1 };
-            motion = face.Scale.X == scale ? null : face.ScaleTo(scale, 0.09f);
+            var scale = ScaleOf(state);
+            motion = face.Scale.X == scale ? null : face.ScaleTo(scale, ReactionSeconds);
         };
         return Stack(face).Add(button);
     }

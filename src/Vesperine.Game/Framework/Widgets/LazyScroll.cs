@@ -1,6 +1,6 @@
 namespace Vesperine.Framework;
 
-/// <summary>A list of equal rows, of which only those in view and one more exist. The caller sizes the content.</summary>
+/// <summary>A vertical list that keeps only the rows in view, and one below them. The caller sizes the scroll's content.</summary>
 public sealed class LazyScroll<T>
     where T : Component
 {
@@ -8,8 +8,6 @@ public sealed class LazyScroll<T>
     private readonly float rowHeight;
     private readonly Func<int, T> rowFactory;
     private readonly T?[] rows;
-
-    /// <summary>The last scroll position: 1 at the top, 0 at the bottom.</summary>
     private float prevY = 1;
 
     /// <param name="rowFactory">Makes the row of an index as a child of the scroll's content.</param>
@@ -25,18 +23,18 @@ public sealed class LazyScroll<T>
     public void UpdateVisibleRows()
     {
         var visible = scroll.Node.ActualSize.Y / rowHeight;
-        var first = MathF.Max(0, rows.Length - visible) * (1 - prevY);
-        int topIdx = (int)first, bottomIdx = (int)(visible + first) + 1;
+        var first = scroll.Offset / rowHeight;
+        var (topIdx, bottomIdx) = ((int)first, (int)(first + visible) + 1);
         for (var idx = 0; idx < rows.Length; idx++)
         {
             if (idx < topIdx || idx > bottomIdx)
             {
                 DestroyRow(idx);
+                continue;
             }
-            else
-            {
-                (rows[idx] ??= rowFactory(idx).At(Anchor.Top, 0, rowHeight * idx)).Node.Active = true;
-            }
+
+            var row = rows[idx] ??= rowFactory(idx).At(Anchor.Top, 0, rowHeight * idx);
+            row.Node.Active = true;
         }
     }
 

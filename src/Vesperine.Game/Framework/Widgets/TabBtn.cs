@@ -1,27 +1,34 @@
 namespace Vesperine.Framework;
 
-/// <summary>One of the <see cref="TabButtons"/>: paper at rest, blue when its page shows.</summary>
+/// <summary>The button of one page: paper while it waits, blue while its page is shown.</summary>
 public sealed class TabBtn : Btn
 {
-    private Node commonBg = null!, activeBg = null!;
+    private const float Width = 240, Height = 62, CaptionSize = 25;
+
+    private Node face = null!, commonBg = null!, activeBg = null!;
     private Label commonText = null!, activeText = null!;
 
     public bool isActive { get; private set; }
 
-    public string text { get => activeText.Text; set => activeText.Text = commonText.Text = value; }
+    public string text
+    {
+        get => commonText.Text;
+        set => commonText.Text = activeText.Text = value;
+    }
 
     public void SetActive(bool active)
     {
-        isActive = activeBg.Active = active;
+        isActive = active;
         commonBg.Active = !active;
+        activeBg.Active = active;
     }
 
     protected override Node Build()
     {
-        return Ui.Stack(
-                commonBg = Face(ButtonStyle.Paper, commonText = Ui.Heading(size: 24).Tinted(Theme.SoftInk)),
-                activeBg = Face(ButtonStyle.Neutral, activeText = Ui.Outlined(size: 24)).Hidden())
-            .Sized(240, 58);
+        commonBg = Face(ButtonStyle.Paper, commonText = Ui.Heading(size: CaptionSize));
+        activeBg = Face(ButtonStyle.Neutral, activeText = Ui.Outlined(size: CaptionSize)).Hidden();
+        StateChanged += state => face.ScaleTo(Ui.ScaleOf(state), Ui.ReactionSeconds);
+        return Ui.Stack(face = Ui.Stack(commonBg, activeBg).Sized(Width, Height));
 
         static Node Face(ButtonStyle style, Label caption) =>
             Ui.Sprite(style.Face).Fill().Holding(caption.Fill(new Insets(14, 0, 14, Theme.Lip)));

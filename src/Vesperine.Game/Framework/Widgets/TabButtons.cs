@@ -1,34 +1,38 @@
 namespace Vesperine.Framework;
 
-/// <summary>A row of buttons of which at most one is selected.</summary>
+/// <summary>A row of <see cref="TabBtn"/>s of which one is selected.</summary>
 public sealed class TabButtons : Component
 {
-    private List<TabBtn> buttons = [];
+    private readonly TabBtn[] buttons;
+    private int selected = -1;
 
+    private TabButtons(TabBtn[] buttons)
+    {
+        this.buttons = buttons;
+        foreach (var (idx, button) in buttons.Index())
+        {
+            button.onClick += () => SelectButton(idx);
+        }
+    }
+
+    /// <summary>Raised whenever the selection changes, by a tap or from code.</summary>
     public event Action<int>? onButtonClicked;
 
-    /// <summary>-1 for none.</summary>
-    public int selected { get; private set; } = -1;
+    public static TabButtons Create(params TabBtn[] buttons) => Make(new TabButtons(buttons));
 
-    public static TabButtons Create(params TabBtn[] buttons) => Ui.Row(Theme.Gap, [.. buttons]).Add<TabButtons>();
-
+    /// <param name="idx">-1 selects none.</param>
     public void SelectButton(int idx)
     {
-        if (idx != selected)
+        if (idx == selected)
         {
-            buttons.ElementAtOrDefault(selected)?.SetActive(false);
-            buttons.ElementAtOrDefault(idx)?.SetActive(true);
-            selected = idx;
-            onButtonClicked?.Invoke(idx);
+            return;
         }
+
+        buttons.ElementAtOrDefault(selected)?.SetActive(false);
+        buttons.ElementAtOrDefault(idx)?.SetActive(true);
+        selected = idx;
+        onButtonClicked?.Invoke(idx);
     }
 
-    protected override void OnCreate()
-    {
-        buttons = [.. Node.FindAll<TabBtn>(includeInactive: true)];
-        foreach (var (index, button) in buttons.Index())
-        {
-            button.onClick += () => SelectButton(index);
-        }
-    }
+    protected override Node Build() => Ui.Row(Theme.Gap, [.. buttons]);
 }

@@ -1,20 +1,21 @@
 namespace Vesperine.Framework;
 
-/// <summary>Shows one of its pages at a time, and switches between them at once or with a slide.</summary>
+/// <summary>Shows one of its pages at a time, and switches between them at once or with a slide. Give it a size.</summary>
 public sealed class TabView : Component
 {
+    private const int NoTab = -1;
     private const float SlideSeconds = 0.4f;
 
-    private List<Tab> tabs = [];
+    private readonly Tab[] tabs;
+    private int curTabIdx = NoTab;
     private Sequence? animSeq;
 
-    /// <summary>Carries the new index and its page; -1 has no page.</summary>
+    private TabView(Tab[] tabs) => this.tabs = tabs;
+
+    /// <summary>Raised with the new index and its page, before any slide plays. There is no page at -1.</summary>
     public event Action<int, Tab?>? onTabSwitched;
 
-    public int curTabIdx { get; private set; } = -1;
-
-    /// <summary>Give the view a size; the pages fill it.</summary>
-    public static TabView Create(params Tab[] tabs) => Ui.Stack([.. tabs.Select(tab => tab.Fill())]).Clipped().Add<TabView>();
+    public static TabView Create(params Tab[] tabs) => Make(new TabView(tabs));
 
     public IReadOnlyList<Tab> GetTabs() => tabs;
 
@@ -33,55 +34,63 @@ public sealed class TabView : Component
     /// <param name="tabIdx">-1 hides every page.</param>
     public void SwitchTo(int tabIdx)
     {
-        if (!Prepare(tabIdx, lowest: -1))
+        RequireIndex(tabIdx, lowest: NoTab);
+        if (tabIdx == curTabIdx)
         {
             return;
         }
 
-        Tab? old = tabs.ElementAtOrDefault(curTabIdx), next = tabs.ElementAtOrDefault(tabIdx);
-        tabs.ForEach(tab => tab.Fill().Node.Active = tab == next);
-        old?.Leave();
-        old?.Leaved();
-        next?.Enter();
-        next?.Entered();
-        curTabIdx = tabIdx;
-        onTabSwitched?.Invoke(tabIdx, next);
+        // Left to play, the slide would end by hiding its old page, which may be the one wanted now.
+        animSeq?.Kill(complete: true);
+        var (from, to) = (tabs.ElementAtOrDefault(curTabIdx), tabs.ElementAtOrDefault(tabIdx));
+        ActivateOnly(to);
+        to?.Fill();
+        from?.Leave();
+        from?.Leaved();
+        to?.Enter();
+        to?.Entered();
+        Announce(tabIdx, to);
     }
 
     public void SwitchToAnim(int tabIdx)
     {
-        if (curTabIdx == -1)
+        if (curTabIdx == NoTab)
         {
             SwitchTo(tabIdx);
             return;
         }
 
-        if (!Prepare(tabIdx, lowest: 0))
+        RequireIndex(tabIdx, lowest: 0);
+        if (tabIdx == curTabIdx)
         {
             return;
         }
 
-        Tab old = tabs[curTabIdx], next = tabs[tabIdx];
-        tabs.ForEach(tab => tab.Node.Active = tab == old || tab == next);
-        old.Leave();
-        next.Enter();
+        animSeq?.Kill();
+        var (from, to) = (tabs[curTabIdx], tabs[tabIdx]);
+        ActivateOnly(from, to);
+        from.Leave();
+        to.Enter();
+
         var direction = tabIdx > curTabIdx ? -1 : 1;
+        Node.Clips = true;
         animSeq = TweenKeeper.Sequence(this)
-            .Append(Slide(old, 0, direction))
-            .Join(Slide(next, -direction, 0))
+            .Insert(0, Slide(from, 0, direction))
+            .Insert(0, Slide(to, -direction, 0))
             .OnComplete(() =>
             {
                 animSeq = null;
-                old.Hidden().Leaved();
-                next.Entered();
+                Node.Clips = false;
+                from.Node.Active = false;
+                from.Leaved();
+                to.Entered();
             });
-        curTabIdx = tabIdx;
-        onTabSwitched?.Invoke(tabIdx, next);
+        Announce(tabIdx, to);
     }
 
-    protected override void OnCreate() => tabs = [.. Node.Children.Select(child => child.Get<Tab>()).OfType<Tab>()];
+    protected override Node Build() => Ui.Stack([.. tabs]);
 
-    /// <summary>Moves a page sideways, in widths of the view.</summary>
+    /// <summary>Moves a page between two offsets, measured in widths of the view.</summary>
     private static Tween Slide(Tab tab, float from, float to)
     {
         Place(from);
@@ -90,20 +99,19 @@ public sealed class TabView : Component
         void Place(float x) => (tab.Node.AnchorMin, tab.Node.AnchorMax) = (new Vector2(x, 0), new Vector2(x + 1, 1));
     }
 
-    /// <summary>Checks the index and says whether it is a change; if so, a running slide stops where it is.</summary>
-    private bool Prepare(int tabIdx, int lowest)
+    private void RequireIndex(int tabIdx, int lowest)
     {
-        if (tabIdx < lowest || tabIdx >= tabs.Count)
+        if (tabIdx < lowest || tabIdx >= tabs.Length)
         {
             throw new ArgumentException($"Invalid tabIdx: {tabIdx}", nameof(tabIdx));
         }
+    }
 
-        if (tabIdx == curTabIdx)
-        {
-            return false;
-        }
+    private void ActivateOnly(params Tab?[] shown) => Array.ForEach(tabs, tab => tab.Node.Active = shown.Contains(tab));
 
-        animSeq?.Kill();
-        return true;
+    private void Announce(int tabIdx, Tab? tab)
+    {
+        curTabIdx = tabIdx;
+        onTabSwitched?.Invoke(tabIdx, tab);
     }
 }

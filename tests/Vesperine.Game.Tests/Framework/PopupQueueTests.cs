@@ -1,0 +1,64 @@
+using Vesperine.Screens;
+
+namespace Vesperine.Game.Tests.Framework;
+
+public sealed class PopupQueueTests : FrameworkTest
+{
+    public static TheoryData<Lang> Languages => [.. Enum.GetValues<Lang>()];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AQueueOfPopupsOpensNestsAndCloses(Lang lang)
+    {
+        NLS.SetLang(lang);
+        var queue = new UITaskManager();
+        var (first, second) = (Message(TextId.noLives_main), Message(TextId.rateUs_description));
+        queue.Enqueue(first);
+        queue.Enqueue(second);
+        AssertShown(first);
+        Assert.Equal(UITaskState.initialized, second.state);
+
+        var nested = Message(TextId.restart_popup_facebookSyncReason);
+        first.GoIn(nested);
+        AssertShown(nested);
+        Assert.False(first.Node.Active);
+        Host.Tap(nested.Node.Find("continueBtn")!);
+
+        AssertShown(first);
+        Host.Tap(first.Node.Find("continueBtn")!);
+        AssertShown(second);
+        Host.Tap(second.Node.Find("continueBtn")!);
+        Host.Wait(0.5);
+
+        Assert.Null(queue.GetActive());
+        Assert.False(PopupWrapper.IsAnyOpened());
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void APopupClosesOnceAndStaysClosedWhenItsSubtaskEnds()
+    {
+        var popup = Message(TextId.noLives_main);
+        var finishes = 0;
+        popup.onFinish += () => finishes++;
+        popup.StartTask();
+        popup.GoIn(SimpleUITask.WaitForSeconds(0.1f));
+
+        popup.HideAndClose();
+        popup.HideAndClose();
+        Host.Wait(1);
+
+        Assert.Equal((1, UITaskState.finished), (finishes, popup.state));
+        Assert.Empty(Host.Errors);
+    }
+
+    private static TextMessagePopup Message(TextId0 text) =>
+        PopupWrapper.Create<TextMessagePopup>().Init(text.GetText(), TextMessagePopup.ButtonType.Continue);
+
+    private void AssertShown(TextMessagePopup popup)
+    {
+        Host.Wait(0.7);
+        Assert.Equal(UITaskState.running, popup.state);
+        Assert.DoesNotContain(popup.Node.FindAll<Label>(), label => label.Overflows);
+    }
+}
