@@ -22,7 +22,8 @@ public sealed class AssetTests : FrameworkTest
         var before = Addrs.askToRetry;
         Addrs.askToRetry = retries.Enqueue;
 
-        Addrs.MustLoad(() => new Loading<int>(() => ++attempts < 3 ? throw new IOException() : attempts), h => results.Add(h.Result));
+        Addrs.MustLoad(
+            () => new Loading<int>(() => ++attempts < 3 ? throw new IOException() : attempts), h => results.Add(h.Result));
         for (var failures = 1; failures <= 2; failures++)
         {
             Host.Step(5);

@@ -79,7 +79,8 @@ public sealed partial class ContentTests : FrameworkTest
         Assert.All(drawings, path =>
         {
             var sprite = Sprite.FromSvg(Resources.Text(path), path);
-            using var picture = Texture.Render(side, side, canvas => sprite.Draw(canvas, new Rect(Vector2.Zero, new Vector2(side))));
+            using var picture = Texture.Render(
+                side, side, canvas => sprite.Draw(canvas, new Rect(Vector2.Zero, new Vector2(side))));
             Assert.True(picture.GetPixels().Any(pixel => pixel.A > 0), $"{path} is blank");
         });
     }
@@ -87,7 +88,8 @@ public sealed partial class ContentTests : FrameworkTest
     [Fact]
     public void EveryTemplateIsFoundByItsPathAndBuilds()
     {
-        var templates = typeof(Prefabs).Assembly.GetTypes().Where(type => type.IsDefined(typeof(UsePrefab), inherit: false)).ToList();
+        var templates = typeof(Prefabs).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(UsePrefab), inherit: false)).ToList();
 
         Assert.NotEmpty(templates);
         Assert.All(templates, type => Assert.Equal(type, Prefabs.FindTemplate(Prefabs.GetPath(type))));

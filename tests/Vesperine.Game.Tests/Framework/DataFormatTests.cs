@@ -36,7 +36,8 @@ public sealed class DataFormatTests : FrameworkTest
     [InlineData("System.Text.StringBuilder")]
     [InlineData("Vesperine.Framework.UITaskManager, Vesperine.Game")]
     public void InputCannotNameAnyOtherType(string type) =>
-        Assert.Throws<JsonSerializationException>(() => JsonHelper.Deserialize<Sample>($$$"""{"other":{"$type":"{{{type}}}"}}"""));
+        Assert.Throws<JsonSerializationException>(
+            () => JsonHelper.Deserialize<Sample>($$$"""{"other":{"$type":"{{{type}}}"}}"""));
 
     [Theory]
     [InlineData("a,b,", "a|b|")]
@@ -64,7 +65,8 @@ public sealed class DataFormatTests : FrameworkTest
     [InlineData("1234", "1234")]
     [InlineData("123456", "123 456")]
     [InlineData("1234567", "1 234 567")]
-    public void LongNumbersAreGrouped(string number, string expected) => Assert.Equal(expected, StringUtils.GetGroupedString(number));
+    public void LongNumbersAreGrouped(string number, string expected) =>
+        Assert.Equal(expected, StringUtils.GetGroupedString(number));
 
     private class SampleBase
     {

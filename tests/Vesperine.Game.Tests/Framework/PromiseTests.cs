@@ -9,7 +9,8 @@ public sealed class PromiseTests : FrameworkTest
     public void APromiseIsColdAndRunsAgainEachTime()
     {
         var runs = 0;
-        var chain = new Async<int>((ok, _) => ok(++runs)).FollowedBy(n => Async.FromResult(n * 10)).AndThen(n => trace.Add($"{n}"));
+        var chain =
+            new Async<int>((ok, _) => ok(++runs)).FollowedBy(n => Async.FromResult(n * 10)).AndThen(n => trace.Add($"{n}"));
         Assert.Equal(0, runs);
 
         chain.Run();

@@ -34,7 +34,8 @@ public sealed class WidgetTests : FrameworkTest
         Assert.Equal([false, true], buttons.Select(button => button.isActive));
         row.SelectButton(-1);
 
-        Assert.Equal("enter a, entered a, 0, leave a, left a, enter b, entered b, 1, leave b, left b, -1", string.Join(", ", trace));
+        Assert.Equal(
+            "enter a, entered a, 0, leave a, left a, enter b, entered b, 1, leave b, left b, -1", string.Join(", ", trace));
         Assert.DoesNotContain(view.GetTabs(), tab => tab.Node.Active);
         Assert.Throws<ArgumentException>("tabIdx", () => view.SwitchTo(2));
     }
@@ -136,7 +137,8 @@ public sealed class WidgetTests : FrameworkTest
 
     private TabView CreateTabs()
     {
-        var view = Scene.Add(TabView.Create(Component.Make(new Page("a", trace)), Component.Make(new Page("b", trace))).Sized(400));
+        var view =
+            Scene.Add(TabView.Create(Component.Make(new Page("a", trace)), Component.Make(new Page("b", trace))).Sized(400));
         view.onTabSwitched += (idx, _) => trace.Add($"{idx}");
         return view;
     }

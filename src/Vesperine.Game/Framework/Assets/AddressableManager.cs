@@ -17,7 +17,8 @@ public static class AddressableManager
 
     public static void Init() => AssetCatalogue.onError += error => EngineLog.Info($"Addressables {error.Message}");
 
-    public static Mode GetMode() => File.Exists(modePath) && File.ReadAllText(modePath) == nameof(Mode.dev) ? Mode.dev : Mode.prod;
+    public static Mode GetMode() =>
+        File.Exists(modePath) && File.ReadAllText(modePath) == nameof(Mode.dev) ? Mode.dev : Mode.prod;
 
     public static void AdmSetMode(Mode mode)
     {

@@ -3,7 +3,9 @@ namespace Vesperine.Framework;
 /// <summary>Loads content that the game cannot go on without.</summary>
 public static class Addrs
 {
-    /// <summary>Asks the player to try again and calls its argument when they do; start-up connects the connection-error popup.</summary>
+    /// <summary>
+    /// Asks the player to try again and calls its argument when they do; start-up connects the connection-error popup.
+    /// </summary>
     public static Action<Action>? askToRetry { get; set; }
 
     /// <summary>Repeats the load, each time the player asks for it, until it succeeds.</summary>

@@ -29,7 +29,9 @@ public static class ResourcesHelper
         where T : Component, new()
     {
         var copy = Component.Make<T>();
-        (copy.Node.Position, copy.Node.Rotation, copy.Node.Scale) = (source.Node.Position, source.Node.Rotation, source.Node.Scale);
+        copy.Node.Position = source.Node.Position;
+        copy.Node.Rotation = source.Node.Rotation;
+        copy.Node.Scale = source.Node.Scale;
         return Scene.Add(copy);
     }
 
@@ -39,7 +41,8 @@ public static class ResourcesHelper
 
     /// <summary>The path of the font, as a text style takes it.</summary>
     public static string LoadDefaultFont() =>
-        Requirements.RequireNotNull(Resources.Paths.FirstOrDefault(path => path == Theme.BoldFont), "Unable to load default font");
+        Requirements.RequireNotNull(
+            Resources.Paths.FirstOrDefault(path => path == Theme.BoldFont), "Unable to load default font");
 
     public static void SetDefaultFont(params IEnumerable<Label> texts)
     {

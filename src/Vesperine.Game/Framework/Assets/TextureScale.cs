@@ -24,7 +24,8 @@ public static class TextureScale
     {
         var (texColors, width, height) = (texture.GetPixels(), texture.Width, texture.Height);
         return ThreadedScale(
-            texture, newWidth, newHeight, resizeInPlace, (x, y) => texColors[y * height / newHeight * width + x * width / newWidth]);
+            texture, newWidth, newHeight, resizeInPlace,
+            (x, y) => texColors[y * height / newHeight * width + x * width / newWidth]);
     }
 
     private static Texture ThreadedScale(Texture texture, int width, int height, bool resizeInPlace, Func<int, int, Color> sample)

@@ -23,7 +23,8 @@ public static class TimeFormatUtils
     public static string GetTimerTextShort(DateTimeOffset now, ICountdown? ah, Func<string> textDataForPastTime) =>
         ah?.displayFinishTime is { } end ? GetTimerTextShort(now, end, textDataForPastTime) : "";
 
-    public static string FormatTotalHourMinSec(TimeSpan span) => $"{(long)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}";
+    public static string FormatTotalHourMinSec(TimeSpan span) =>
+        $"{(long)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}";
 
     private static string Units(TextId1 largeUnit, int large, TextId1 smallUnit, int small) =>
         small > 0 ? $"{largeUnit.GetText(large)} {smallUnit.GetText(small)}" : largeUnit.GetText(large);

@@ -12,7 +12,8 @@ public sealed class CustomFieldResolver : DefaultContractResolver
     protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
     [
         .. objectType.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(field => !field.IsDefined(typeof(CompilerGeneratedAttribute)) && !field.IsDefined(typeof(NonSerializedAttribute)))
+            .Where(field => !field.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .Where(field => !field.IsDefined(typeof(NonSerializedAttribute)))
             .OrderByDescending(field => InheritanceDepth(field.DeclaringType))
             .ThenBy(field => field.MetadataToken),
     ];

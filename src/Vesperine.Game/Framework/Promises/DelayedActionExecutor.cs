@@ -1,6 +1,8 @@
 namespace Vesperine.Framework;
 
-/// <summary>Runs one promise at a time, a fixed delay after the first request; of the requests made meanwhile the last wins.</summary>
+/// <summary>
+/// Runs one promise at a time, a fixed delay after the first request; of the requests made meanwhile the last wins.
+/// </summary>
 public sealed class DelayedActionExecutor(float delaySeconds)
 {
     private static readonly Log log = Log.create<DelayedActionExecutor>();

@@ -8,7 +8,8 @@ public sealed class Sounds : Component
 
     private static Sounds? instance0;
 
-    private readonly Dictionary<SoundEffect, AudioClip> clips = Enum.GetValues<SoundEffect>().ToDictionary(e => e, EffectRecipes.Clip);
+    private readonly Dictionary<SoundEffect, AudioClip> clips =
+        Enum.GetValues<SoundEffect>().ToDictionary(e => e, EffectRecipes.Clip);
     private AudioSource soundSource = null!;
     private MusicPlayer levelThemePlayer = null!, mainThemePlayer = null!;
     private MusicTheme musicTheme;

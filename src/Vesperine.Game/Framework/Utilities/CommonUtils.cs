@@ -62,7 +62,8 @@ public static class CommonUtils
     public static DateTimeOffset? DateTimeOffsetFromNullableUnixSeconds(long? seconds) =>
         seconds is { } value ? DateTimeOffset.FromUnixTimeSeconds(value) : null;
 
-    public static V? GetOrDefault<K, V>(this IDictionary<K, V> map, K key) => map.TryGetValue(key, out var value) ? value : default;
+    public static V? GetOrDefault<K, V>(this IDictionary<K, V> map, K key) =>
+        map.TryGetValue(key, out var value) ? value : default;
 
     public static V? GetOrDefault2<K, V>(this IReadOnlyDictionary<K, V> map, K key) => map.GetValueOrDefault(key);
 
@@ -84,7 +85,8 @@ public static class CommonUtils
     private static T? Parse<T>(string? text, NumberStyles styles)
         where T : struct, INumberBase<T> => T.TryParse(text, styles, CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    private static string? TextOf(object? value) => value == null ? "null" : Convert.ToString(value, CultureInfo.InvariantCulture);
+    private static string? TextOf(object? value) =>
+        value == null ? "null" : Convert.ToString(value, CultureInfo.InvariantCulture);
 
     private static FormatException Unparsable(string text, string type) => new($"Can't parse: {text} to {type}!");
 

@@ -31,7 +31,8 @@ public static class Requirements
     public static void TrueOrFail([DoesNotReturnIf(false)] bool condition, Func<string> failMessageFn) =>
         Require(condition, failMessageFn);
 
-    public static void FalseOrFail([DoesNotReturnIf(true)] bool condition, string failMessage) => Require(!condition, failMessage);
+    public static void FalseOrFail([DoesNotReturnIf(true)] bool condition, string failMessage) =>
+        Require(!condition, failMessage);
 
     public static void FalseOrFail([DoesNotReturnIf(true)] bool condition, Func<string> failMessageFn) =>
         Require(!condition, failMessageFn);

@@ -1,6 +1,8 @@
 namespace Vesperine.Framework;
 
-/// <summary>A vertical list that keeps only the rows in view, and one below them. The caller sizes the scroll's content.</summary>
+/// <summary>
+/// A vertical list that keeps only the rows in view, and one below them. The caller sizes the scroll's content.
+/// </summary>
 public sealed class LazyScroll<T>
     where T : Component
 {

@@ -82,7 +82,7 @@ public sealed class SettingsGeneralTab : Tab
     {
         musicText.Text = TextId.settings_music.GetText();
         musicSwitch.SetValue(!app.player.settings.musicMuted);
-        musicSwitch.onClick = () =>
+        musicSwitch.onClick += () =>
         {
             Sounds.EnableMusic(musicSwitch.value);
             app.commands.ExecuteOrFail(new MuteMusicCommand(!musicSwitch.value));
@@ -90,7 +90,7 @@ public sealed class SettingsGeneralTab : Tab
 
         soundText.Text = TextId.settings_sound.GetText();
         soundSwitch.SetValue(!app.player.settings.soundsMuted);
-        soundSwitch.onClick = () =>
+        soundSwitch.onClick += () =>
         {
             Sounds.EnableSounds(soundSwitch.value);
             app.commands.ExecuteOrFail(new MuteSoundCommand(!soundSwitch.value));

@@ -2,7 +2,9 @@ using static Vesperine.Framework.Instruments;
 
 namespace Vesperine.Framework;
 
-/// <summary>How each effect is made. They keep to the notes of C major, so they sit well on both themes and on each other.</summary>
+/// <summary>
+/// How each effect is made. They keep to the notes of C major, so they sit well on both themes and on each other.
+/// </summary>
 public static class EffectRecipes
 {
     // What the player hears all the time is quiet; what rewards them stands out.

@@ -68,7 +68,9 @@ public static class Instruments
         return samples;
     }
 
-    /// <summary>Sums damped sines. The higher a partial, the sooner it dies, which is what makes wood and strings mellow.</summary>
+    /// <summary>
+    /// Sums damped sines. The higher a partial, the sooner it dies, which is what makes wood and strings mellow.
+    /// </summary>
     private static float[] Strike(double pitch, double decaySeconds, params ReadOnlySpan<(double ratio, double gain)> partials)
     {
         var samples = new float[Track.Frames(decaySeconds * 6)];

@@ -23,7 +23,8 @@ public static class ThemeRecipes
     private const string WaltzSecondVoice = "F4:3 | A4:2 C5 | Bb4:3 | A4:2 F4 | G4:2 Bb4 | G4:2 Bb4 | A4:4 -:2 |";
 
     private const string StrollBells =
-        "E5:1.5 A5:0.5 G5 E5 | C5:4 | E5:1.5 G5:0.5 E5 C5 | D5:4 | E5:1.5 A5:0.5 C6 B5 | A5:2 F5 E5 | D5:1.5 E5:0.5 F5 A5 | G5:4 |";
+        "E5:1.5 A5:0.5 G5 E5 | C5:4 | E5:1.5 G5:0.5 E5 C5 | D5:4 |"
+        + "E5:1.5 A5:0.5 C6 B5 | A5:2 F5 E5 | D5:1.5 E5:0.5 F5 A5 | G5:4 |";
 
     private const string StrollFlute =
         "A4:2 C5 A4 | B4:2 D5:2 | E5:1.5 D5:0.5 B4 G4 | A4:3 - | A4 C5 F5:2 | E5:1.5 D5:0.5 C5:2 | D5:2 A4 C5 | B4:3 - |";
@@ -53,11 +54,14 @@ public static class ThemeRecipes
     public static (AudioClip intro, AudioClip loop) LevelTheme() =>
         Clips("levelTheme", "Am F C G Am F Dm G | F G Em Am F C Dm G | Am F C G", StrollBar, introBars: 1, Stroll);
 
-    /// <summary>The intro is the loop's last bars, faded in: it leads into the loop as smoothly as the loop into itself.</summary>
+    /// <summary>
+    /// The intro is the loop's last bars, faded in: it leads into the loop as smoothly as the loop into itself.
+    /// </summary>
     private static (AudioClip intro, AudioClip loop) Clips(
         string name, string chordNames, double bar, int introBars, Func<Track, Chord[], Track> arrange)
     {
-        Chord[] chords = [.. chordNames.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries).Select(chord => voicings[chord])];
+        Chord[] chords =
+            [.. chordNames.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries).Select(chord => voicings[chord])];
         var seconds = chords.Length * bar;
         var loop = new AudioClip(name, (float)seconds, RenderLoop, Track.Channels);
         return (new AudioClip(name + "Intro", (float)(introBars * bar), RenderIntro, Track.Channels), loop);
