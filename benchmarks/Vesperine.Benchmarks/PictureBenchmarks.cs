@@ -42,8 +42,8 @@ public class PictureBenchmarks
     {
         if (levels % LevelsBetweenReports == 0)
         {
-            var heap = GC.GetTotalMemory(forceFullCollection: true);
-            Console.WriteLine($"// {levels * PicturesInLevel} pictures: heap {heap >> 20} MB, process {Environment.WorkingSet >> 20} MB");
+            var (heap, process) = (GC.GetTotalMemory(forceFullCollection: true) >> 20, Environment.WorkingSet >> 20);
+            Console.WriteLine($"// {levels * PicturesInLevel} pictures: heap {heap} MB, process {process} MB");
         }
     }
 

@@ -41,9 +41,9 @@ public sealed class ArtTests
         var cramped =
             from setting in Art.Settings
             from arrangement in setting.Arrangements
-            let counts = Enumerable.Range(0, 9)
-                .Select(seed => new Furnisher(Art, setting, new Dice(seed)).Furnish(arrangement, setting.Palettes[0]).Props.Count())
-            where counts.Count(count => count >= Puzzle.LeastProps) < 6
+            let scenes = Enumerable.Range(0, 9)
+                .Select(seed => new Furnisher(Art, setting, new Dice(seed)).Furnish(arrangement, setting.Palettes[0]))
+            where scenes.Count(scene => scene.Props.Count() >= Puzzle.LeastProps) < 6
             select $"{setting.Name}/{arrangement.Name}";
 
         Assert.Empty(cramped);

@@ -9,7 +9,8 @@ public sealed class FairnessTests
 {
     private static readonly PuzzleComposer Composer = new(ArtLibrary.BuiltIn);
 
-    private static readonly ParallelOptions HalfTheMachine = new() { MaxDegreeOfParallelism = (Environment.ProcessorCount + 1) / 2 };
+    private static readonly ParallelOptions HalfTheMachine =
+        new() { MaxDegreeOfParallelism = (Environment.ProcessorCount + 1) / 2 };
 
     [Fact]
     public void PicturesFromAcrossTheStreamAreFair()
@@ -23,16 +24,19 @@ public sealed class FairnessTests
             using var served = new ServedPicture(puzzle, 531);
             AssertOnlyRegionsDiffer(served, id);
 
+            var kinds = puzzle.Differences.Select(difference => difference.Kind).Distinct();
+            var quarters = served.Targets.Select(target => (target.MidX * 2 / 425, target.MidY * 2 / 531)).Distinct();
             Assert.True(puzzle.Props.Count() >= 40, $"Picture {id} is sparse.");
-            Assert.True(puzzle.Differences.DistinctBy(difference => difference.Kind).Count() >= 5, $"Picture {id} lacks variety.");
-            Assert.True(served.Targets.DistinctBy(t => (t.MidX * 2 / 425, t.MidY * 2 / 531)).Count() == 4, $"Picture {id} is lopsided.");
+            Assert.True(kinds.Count() >= 5, $"Picture {id} lacks variety.");
+            Assert.True(quarters.Count() == 4, $"Picture {id} is lopsided.");
             foreach (var target in served.Targets)
             {
                 var visible = served.PixelsDifferingInLightness(target, 24).ToList();
                 Assert.True(visible.Count >= 40, $"Picture {id} shows only {visible.Count} pixels at {target}.");
                 Assert.True(target is { Width: >= 28, Height: >= 28 }, $"Picture {id} has a tiny target at {target}.");
 
-                var (width, height) = (visible.Max(p => p.X) - visible.Min(p => p.X), visible.Max(p => p.Y) - visible.Min(p => p.Y));
+                var width = visible.Max(pixel => pixel.X) - visible.Min(pixel => pixel.X);
+                var height = visible.Max(pixel => pixel.Y) - visible.Min(pixel => pixel.Y);
                 Assert.True(
                     target.Width <= Math.Max(36, width + 8) && target.Height <= Math.Max(36, height + 8),
                     $"Picture {id} has a loose target at {target}.");
@@ -83,8 +87,9 @@ public sealed class FairnessTests
         Assert.True(served.Regions.Count >= 14);
         foreach (var (index, region) in served.Regions.Index())
         {
-            Assert.True(served.First.Info.Rect.Contains(region) && region.Contains(served.Targets[index]), $"Picture {id}, {region}");
-            Assert.False(served.Regions.Take(index).Any(region.IntersectsWith), $"Picture {id} has regions that overlap at {region}.");
+            Assert.True(served.First.Info.Rect.Contains(region), $"Picture {id} has a region off the page at {region}.");
+            Assert.True(region.Contains(served.Targets[index]), $"Picture {id} has a target outside its region at {region}.");
+            Assert.False(served.Regions.Take(index).Any(region.IntersectsWith), $"Picture {id} has an overlap at {region}.");
         }
 
         // Pasting the regions over the first image, as the game does, must give the second exactly.
@@ -114,7 +119,7 @@ public sealed class FairnessTests
 
             var description = JsonSerializer.Deserialize<Description>(files.Description, JsonSerializerOptions.Web)!;
             Assert.Equal((First.Width, First.Height), (description.Size.W, description.Size.H));
-            Assert.Equal(Enumerable.Range(1, description.Rects.Length).Select(i => $"{i}"), description.Rects.Select(r => r.Layer));
+            Assert.All(description.Rects, (rect, index) => Assert.Equal($"{index + 1}", rect.Layer));
             Regions = [.. description.Rects.Select(rect => SKRectI.Create(rect.X, rect.Y, rect.W, rect.H))];
             Targets = [.. description.Rects
                 .Select(rect => description.Shapes.Single(shape => shape.Rect.Layer == rect.Layer + ".s").Points)

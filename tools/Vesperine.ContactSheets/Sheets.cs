@@ -37,7 +37,7 @@ internal sealed class Sheets(ArtLibrary art, string folder)
                 var puzzle = composer.Compose(new View(setting, view.Item, palette), seed: view.Index);
                 using var images = new PuzzleImages(puzzle, PictureHeight);
                 Draw(canvas, images.First);
-                Console.WriteLine($"  {view.Item.Name}: {puzzle.Props.Count()} props, {puzzle.Props.Distinct().Count()} distinct");
+                Console.WriteLine($"  {view.Item.Name}: {puzzle.Props.Count()} props");
             });
         }
     }
@@ -64,7 +64,7 @@ internal sealed class Sheets(ArtLibrary art, string folder)
     public void Portraits()
     {
         var painter = new PortraitPainter(art);
-        var sample = PortraitPainter.Pools.Keys.SelectMany(pool => Enumerable.Range(1, 27).Select(n => painter.PaintJpeg(pool, n)));
+        var sample = PortraitPainter.Pools.Keys.SelectMany(_ => Enumerable.Range(1, 27), painter.PaintJpeg);
         Save("portraits", [.. sample], 9, new(PortraitPainter.Side, PortraitPainter.Side), (canvas, jpeg) =>
         {
             using var portrait = SKBitmap.Decode(jpeg);

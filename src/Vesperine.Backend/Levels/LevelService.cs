@@ -20,7 +20,7 @@ public sealed record OfferedPicture(int Loop, int Pic, OfferedFiles Level, IRead
 /// <param name="Diffs">How many differences the picture has in all.</param>
 public sealed record OfferedFiles(int Id, string Extension, string Dir, int Revision, int Diffs);
 
-/// <summary>Tells a game which pictures come next in the stream, and which of their differences to play. It keeps no state.</summary>
+/// <summary>Tells a game which pictures come next in the stream, and which of their differences to play.</summary>
 public sealed class LevelService(KeySettings keys) : IService
 {
     private const int MostPictures = 12;
@@ -45,9 +45,10 @@ public sealed class LevelService(KeySettings keys) : IService
         var pictures = new List<OfferedPicture>();
         for (var place = new StreamPlace(body.Loop, body.Pic); pictures.Count < body.PicCount; place = place.Next())
         {
-            var difficulty = body.PicDifficulties is { } listed && pictures.Count < listed.Length ? listed[pictures.Count] : Middling;
+            var difficulty = (body.PicDifficulties ?? []).Skip(pictures.Count).FirstOrDefault(Middling);
             var id = place.PictureId;
-            var files = new OfferedFiles(id, PictureName.Extension, PictureName.Dir, PuzzleComposer.Revision, Puzzle.DifferenceCount);
+            var files = new OfferedFiles(
+                id, PictureName.Extension, PictureName.Dir, PuzzleComposer.Revision, Puzzle.DifferenceCount);
             pictures.Add(new OfferedPicture(place.Loop, place.Pic, files, ChooseDifferences(id, difficulty, body.DiffCount)));
         }
 

@@ -3,7 +3,7 @@ using Vesperine.Pictures;
 
 namespace Vesperine.Backend.Levels;
 
-/// <summary>Serves the images and descriptions of the pictures. They are composed on request; nothing is read from disk.</summary>
+/// <summary>Serves the pictures' images and descriptions. They are composed on request; nothing is read from disk.</summary>
 public sealed class PictureFileService : IService
 {
     /// <summary>A fixed picture for trying out popups that show an image from the web.</summary>

@@ -31,7 +31,8 @@ internal sealed class ChangeMaker(ColourRanges colours, Furnisher furnisher, Dic
         DifferenceKind.Recoloured => Recoloured(figure),
         DifferenceKind.Mirrored when prop.CanMirror => [figure.Flipped()],
         DifferenceKind.Resized => [figure with { Scale = figure.Scale * 1.35f }, figure with { Scale = figure.Scale * 0.68f }],
-        DifferenceKind.Turned when prop.CanTurn => dice.Shuffled([-32, 32]).Select(turn => figure with { Angle = figure.Angle + turn }),
+        DifferenceKind.Turned when prop.CanTurn =>
+            dice.Shuffled([-32, 32]).Select(turn => figure with { Angle = figure.Angle + turn }),
         DifferenceKind.Detail => dice.Shuffled(figure.Drawing.Options).Select(option => WithOtherVariant(figure, option)),
         _ => [],
     };

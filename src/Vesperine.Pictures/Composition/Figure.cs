@@ -45,7 +45,7 @@ internal sealed record Figure(Drawing Drawing, Look Look)
     /// <summary>The same figure, moved sideways until the middle of its bounds lies at x.</summary>
     public Figure CentredOn(float x) => this with { Position = new(Position.X + x - Bounds.MidX, Position.Y) };
 
-    /// <summary>The mirror image, in the very same place: a shift would pass for a difference even in a symmetric thing.</summary>
+    /// <summary>The mirror image, in the same place: a shift would pass for a difference even in a symmetric thing.</summary>
     public Figure Flipped()
     {
         var flipped = this with { Mirrored = !Mirrored };

@@ -13,7 +13,8 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
     // Of two things that stand side by side, the nearer may hide a little of the other, which gives depth. One that stood
     // further back would seem to sit on the other's head, so nothing else may touch.
     private const float SideBySideDepth = 24;
-    private const float MostSideBySideOverlap = 0.2f;
+    private const float MostSideBySideOverlap = 0.25f;
+    private const float Headroom = 5;
     private const float MostOtherOverlap = 0.02f;
     private const float CompanyChance = 0.4f;
 
@@ -61,13 +62,19 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
         return Scene.Page.Grown(Tolerance).Contains(bounds)
             && figure.Drawing.Bounds.Height * figure.Scale <= figure.Slot!.Room + Tolerance
             && figure.Slot.Holds(figure)
-            && placed.All(other => ReferenceEquals(other, replaced) || bounds.Overlap(other.Bounds) <= MostOverlap(figure, other));
+            && placed.All(other => ReferenceEquals(other, replaced) || !Crowds(figure, bounds, other));
     }
 
-    private static float MostOverlap(Figure a, Figure b)
+    private static bool Crowds(Figure figure, SKRect bounds, Figure other)
     {
-        var apart = Math.Abs(a.Position.Y - b.Position.Y);
-        return a.Stands && b.Stands && apart is > Tolerance and < SideBySideDepth ? MostSideBySideOverlap : MostOtherOverlap;
+        var otherBounds = other.Bounds;
+        if (figure.Stands && other.Stands && Math.Abs(figure.Position.Y - other.Position.Y) is > Tolerance and < SideBySideDepth)
+        {
+            var hidden = SKRect.Intersect(bounds, otherBounds).Width;
+            return hidden > MostSideBySideOverlap * Math.Min(bounds.Width, otherBounds.Width);
+        }
+
+        return SKRect.Inflate(bounds, 0, figure.Slot is Area ? Headroom : 0).Overlap(otherBounds) > MostOtherOverlap;
     }
 
     private void Fill(Row row)
@@ -122,7 +129,8 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
     private IEnumerable<Figure> Spots(Area area, Figure figure, Func<Area, Figure, SKPoint> choose) =>
         from attempt in Enumerable.Range(0, AreaAttempts)
         let point = choose(area, figure)
-        let spot = (figure with { Position = point, Scale = figure.Scale * area.ScaleAt(point.Y) / area.Scale }).CentredOn(point.X)
+        let scale = figure.Scale * area.ScaleAt(point.Y) / area.Scale
+        let spot = (figure with { Position = point, Scale = scale }).CentredOn(point.X)
         where HasRoom(spot)
         select spot;
 

@@ -34,7 +34,8 @@ public sealed class Drawing
     }
 
     /// <summary>Encloses everything that depends on an option.</summary>
-    internal SKRect BoundsOf(Option option) => shapes.Where(shape => shape.DependsOn(option)).Select(shape => shape.Bounds).Enclosing();
+    internal SKRect BoundsOf(Option option) =>
+        shapes.Where(shape => shape.DependsOn(option)).Select(shape => shape.Bounds).Enclosing();
 
     /// <summary>Encloses what shows in one look.</summary>
     internal SKRect BoundsIn(Look look) => Shown(look).Enclosing();

@@ -74,7 +74,8 @@ public sealed class LevelServiceTests : BackendTest
         string[] wrong =
         [
             $"640/{dir}/{stem}.json", $"0637/{dir}/{stem}.json", $"637/other/{stem}.json", $"637/{dir}/{stem}.c.png",
-            $"637/{dir}/{stem}.a.jpg", $"637/{dir}/{stem}", $"637/{dir}/{stem[..^4]}0000.json", $"637/{dir}/..%2F..%2Fvesperine.db",
+            $"637/{dir}/{stem}.a.jpg", $"637/{dir}/{stem}", $"637/{dir}/{stem[..^4]}0000.json",
+            $"637/{dir}/..%2F..%2Fvesperine.db",
             $"637/{dir}/{Stem("1", "999")}.json", $"637/{dir}/{Stem("0", $"{files["revision"]}")}.json",
         ];
         foreach (var path in wrong)
