@@ -9,10 +9,11 @@ public sealed class PuzzleComposerTests
     [Fact]
     public void APictureDependsOnlyOnItsId()
     {
-        var first = Render(composer, 77);
         var next = Render(composer, 78);
+        Render(composer, 77);
+        var first = Render(composer, 77);
 
-        // Another library, another thread, and a culture that writes its numbers differently.
+        // Art that has never been drawn, another thread, and a culture that writes its numbers differently.
         PuzzleFiles? again = null;
         var thread = new Thread(() =>
         {

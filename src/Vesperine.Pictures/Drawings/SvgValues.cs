@@ -46,6 +46,10 @@ internal static partial class SvgValues
             ? SKPath.ParseSvgPathData(element.Text("d")) ?? throw new FormatException($"Bad path \"{element.Text("d")}\".")
             : ParseBasicShape(element);
         path.Transform(transform);
+
+        // Skia works this out when it first needs it, and from then on anti-aliases the path a little differently. Settled now,
+        // a picture's pixels don't depend on what was drawn before it.
+        _ = path.IsConvex;
         return path;
     }
 
