@@ -1,1 +1,21 @@
-return 0;
+using Vesperine.Backend;
+using Vesperine.Backend.Settings;
+using Vesperine.Desktop;
+
+var settings = new DesktopSettings();
+var backendSettings = new BackendSettings();
+if (new SettingsReader(settings, backendSettings).ReadOrExplain("Vesperine, a find-the-differences game.", args) is { } exitCode)
+{
+    return exitCode;
+}
+
+try
+{
+    DesktopApp.Run(settings, backendSettings);
+    return 0;
+}
+catch (StartException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

@@ -1,0 +1,68 @@
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+using Vesperine.Backend;
+using Vesperine.Engine;
+
+namespace Vesperine.Desktop;
+
+/// <summary>One run of the program: its data folder, its backend, its window and the game in it.</summary>
+public static class DesktopApp
+{
+    /// <summary>Returns when the player has closed the game.</summary>
+    /// <exception cref="StartException">There is no display, or the data folder or the backend is not to be had.</exception>
+    public static void Run(DesktopSettings settings, BackendSettings backendSettings)
+    {
+        // The display comes first, so that a start without one leaves nothing on disk.
+        using var video = new SdlVideo();
+        using var folder = new DataFolderLease(settings.DataDir);
+        var backend = settings.Server is null ? new BackendHost(backendSettings) : null;
+        try
+        {
+            backend?.RequestFailed += (request, error) => EngineLog.Error($"The backend failed on {request}: {error}");
+            var starting = backend?.StartAsync();
+
+            var (width, height) = settings.WindowSize();
+            var options = new StageOptions(folder.Path) { IsReachable = Reachability(settings) };
+            using var window = new WindowHost("Vesperine", width, height, options);
+            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+
+            WaitForBackend(starting);
+            GameLauncher.Start(settings, backend?.BaseUrl ?? settings.Server!.AbsoluteUri);
+            window.SetIcon(Resources.Sprite("Icons/app"));
+            window.Run();
+
+            void RequestQuit(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                window.Quit();
+            }
+        }
+        finally
+        {
+            backend?.StopAsync().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void WaitForBackend(Task? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException
+            or SocketException or InvalidOperationException or ArgumentException)
+        {
+            throw new StartException($"Cannot start the backend: {error.Message}", error);
+        }
+    }
+
+    /// <summary>A game whose servers are on this machine needs no network.</summary>
+    private static Func<bool> Reachability(DesktopSettings settings)
+    {
+        Uri?[] servers = [settings.Server, settings.Hosts.Game, settings.Hosts.Static, settings.Hosts.Levels];
+        return servers.All(server => server?.IsLoopback != false) ? () => true : NetworkInterface.GetIsNetworkAvailable;
+    }
+}

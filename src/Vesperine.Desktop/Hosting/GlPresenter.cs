@@ -1,0 +1,68 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vesperine.Desktop;
+
+/// <summary>Draws with the graphics card, straight into the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
+    : IPresenter
+{
+    public const int StencilBits = 8;
+
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    /// <summary>Null when the window has no OpenGL that Skia can use.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+        {
+            return null;
+        }
+
+        // Some drivers answer any name with a stub, and Skia would call the EGL ones.
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        {
+            SDL_GL_SetSwapInterval(1);
+            return new GlPresenter(window, gl, functions, context);
+        }
+
+        functions?.Dispose();
+        SDL_GL_DestroyContext(gl);
+        return null;
+    }
+
+    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    {
+        if (surface is null || target?.Size != size)
+        {
+            DropSurface();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        draw(surface.Canvas);
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+
+    private void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
