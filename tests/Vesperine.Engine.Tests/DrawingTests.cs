@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Vesperine.Engine.Tests;
+
+public sealed class DrawingTests : StageTest
+{
+    private static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void LayersClipsFillsAndInheritedAlphaShowInThePixels()
+    {
+        var bar = new Node().Sized(400, 100).Add(new Image { IsSolid = true, Color = Red, FillAmount = 0.5f });
+        Scene.Add(new Node("", bar).Sized(200, 100).Clipped().Faded(0.5f).OnLayer(Layer.Popups));
+        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Blue }));
+
+        var pixel = Pixels();
+        Assert.Equal((0.5f, 0.5f), (MathF.Round(pixel(600, 360).R, 1), MathF.Round(pixel(600, 360).B, 1)));
+        Assert.Equal(Blue, pixel(500, 360));
+        Assert.Equal(Blue, pixel(700, 360));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsBorder()
+    {
+        var frame = Sprite.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30">
+            <rect width="30" height="30" fill="red"/><rect x="8" y="8" width="14" height="14" fill="blue"/></svg>
+            """);
+        Scene.Add(new Node().Fill().Add(new Image { Sprite = frame, Slices = 10 }));
+
+        var pixel = Pixels();
+        Assert.Equal((Red, Blue, Blue, Red), (pixel(6, 360), pixel(12, 360), pixel(1268, 360), pixel(1274, 360)));
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangesNeitherAllocatesNorRasterises()
+    {
+        var paintings = 0;
+        var sprite = Sprite.Painted("counted", (_, _) => paintings++);
+        var root = Scene.Add(new Node().Fill().Add(new GridLayout(columns: 20)));
+        for (var i = 0; i < 300; i++)
+        {
+            var cell = root.Node.AddChild(Button("cell").Sized(60, 40)).Node;
+            cell.Add<Graphic>(i < 40 ? new Label(Style) { Text = $"No. {i}" } : new Image { Sprite = sprite, Color = Red });
+        }
+
+        root.Every(100, () => { });
+        Host.Stage.Input.MouseMove(Display.Size / 2);
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var canvas = surface.Canvas;
+        var allocated = new long[5];
+        for (var i = 0; i < allocated.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Step();
+            Host.Stage.Draw(canvas);
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal([0, 0], allocated[^2..]);
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void APictureThatIsCutShortDoesNotDecode()
+    {
+        var png = Host.Render().EncodePng();
+        Assert.Equal(1280, Texture.TryDecode(png)?.Width);
+        Assert.Null(Texture.TryDecode(png.AsSpan(0, png.Length / 2)));
+        Assert.Null(Texture.TryDecode([]));
+    }
+
+    private Func<int, int, Color> Pixels()
+    {
+        using var picture = Host.Render();
+        var pixels = picture.GetPixels();
+        return (x, y) => pixels[y * 1280 + x];
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vesperine.Engine.Tests;
+
+public sealed class LayoutTests : StageTest
+{
+    [Fact]
+    public void AnchorsFollowTheWindow()
+    {
+        Node corner = new Node().Sized(100, 50).At(Anchor.BottomRight, -10, -20), sheet = new Node().Fill(new Insets(1, 2, 3, 4));
+        Scene.Add(new Node("", corner, sheet).Fill());
+        Host.Resize(2560, 1080);
+
+        AssertNear(new Vector2(1280 * 4 / 3f - 110, 650), corner.ScreenRect.Position);
+        AssertNear(new Vector2(1, 2), sheet.ScreenRect.Position);
+        AssertNear(Display.Size - new Vector2(4, 6), sheet.ActualSize);
+    }
+
+    [Fact]
+    public void ARowSharesSpareRoomAndForgetsHiddenChildrenAtOnce()
+    {
+        Node left = new Node().Sized(50), spring = new Node().Flexible(), right = new Node().Sized(30);
+        var row = Scene.Add(new Node("", left, spring, right).Wide(300).Add(new LineLayout(vertical: false) { Gap = 10, Padding = 5 }));
+        Assert.Equal((190, 60), (spring.ActualSize.X, row.Node.ActualSize.Y));
+
+        left.Active = false;
+        Assert.Equal((250, 40), (spring.ActualSize.X, row.Node.ActualSize.Y));
+    }
+
+    [Fact]
+    public void AGridCentresItsShortLastRow()
+    {
+        Node[] cells = [.. Enumerable.Range(0, 3).Select(_ => new Node().Sized(40))];
+        var grid = Scene.Add(new Node("", cells).Add(new GridLayout(columns: 2) { Gap = 10 }));
+
+        AssertNear(new Vector2(90), grid.Node.ActualSize);
+        AssertNear(Display.Size / 2 + new Vector2(0, 25), cells[2].ScreenPosition);
+    }
+
+    [Fact]
+    public void ALabelWrapsInAColumnShrinksInABoxAndSaysWhenThatIsNotEnough()
+    {
+        var label = new Node().Add(new Label(Style) { Text = "one two three four five six", Wraps = true });
+        Scene.Add(new Node("", label).Wide(120).Add(new LineLayout(vertical: true)));
+        Assert.Equal(75, label.Node.ActualSize.Y);
+
+        label.Sized(120, 30);
+        Assert.False(label.Overflows);
+
+        label.Sized(30, 10);
+        Assert.True(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("<color=#F00F>a<size=130%>b</size><br>c", false, "ab c")]
+    [InlineData("</color>a<sprite=\"coin\" index=0>", false, "a")]
+    [InlineData("1 < 2 <b> <color=red>", false, "1 < 2 <b> <color=red>")]
+    [InlineData("<size=400>Eve<br>", true, "<size=400>Eve<br>")]
+    public void MarkupIsAppliedUnlessUnknownOrLiteral(string text, bool literal, string read)
+    {
+        var style = Style with { InlineSprites = _ => Sprite.FromTexture(new Texture(1, 1, [Color.White])) };
+        Assert.Equal(read, new Label(style) { Text = text, Literal = literal }.PlainText);
+    }
+}
