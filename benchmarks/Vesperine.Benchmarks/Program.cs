@@ -1,3 +1,15 @@
 using BenchmarkDotNet.Running;
+using Vesperine.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(System.Reflection.Assembly.GetExecutingAssembly()).Run(args);
+switch (args)
+{
+    case []:
+        WindowReport.Print();
+        break;
+    case [WindowReport.ProbeArgument, var probe]:
+        Probes.Run(probe);
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Probes).Assembly).Run(args);
+        break;
+}

@@ -12,7 +12,7 @@ public static class DesktopApp
 {
     /// <summary>Returns when the player has closed the game.</summary>
     /// <exception cref="StartException">There is no display, or the data folder or the backend is not to be had.</exception>
-    public static void Run(DesktopSettings settings, BackendSettings backendSettings)
+    public static void Run(DesktopSettings settings, BackendSettings backendSettings, Action? frameShown = null)
     {
         // The display comes first, so that a start without one leaves nothing on disk.
         using var video = new SdlVideo();
@@ -32,6 +32,7 @@ public static class DesktopApp
             WaitForBackend(starting);
             GameLauncher.Start(settings, backend?.BaseUrl ?? settings.Server!.AbsoluteUri);
             window.SetIcon(Resources.Sprite("Icons/app"));
+            window.FrameShown += frameShown;
             window.Run();
 
             void RequestQuit(PosixSignalContext signal)

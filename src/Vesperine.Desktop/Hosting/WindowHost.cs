@@ -5,67 +5,40 @@ using static SDL.SDL3;
 
 namespace Vesperine.Desktop;
 
-/// <summary>Runs a stage in a resizable window, with sound. An <see cref="SdlVideo"/> must be open.</summary>
+/// <summary>Runs a stage in a window, with input and sound. An <see cref="SdlVideo"/> must be open.</summary>
 public sealed unsafe class WindowHost : IHost, IDisposable
 {
-    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-    private const int LeastWidth = 480, LeastHeight = 270, IconSide = 128;
-    private const float PlainDpi = 96;
-
-    private readonly SDL_Window* window;
-    private readonly IPresenter presenter;
+    private readonly SdlWindow window;
     private readonly SdlInput input;
     private readonly SdlAudio audio;
     private readonly Action<SKCanvas> draw;
-    private SKSizeI pixelSize;
     private volatile bool quitRequested;
     private bool hasFocus = true;
 
     public WindowHost(string title, int width, int height, StageOptions options)
     {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlPresenter.StencilBits);
-        window = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && GlPresenter.TryCreate(window) is { } accelerated)
-        {
-            presenter = accelerated;
-        }
-        else
-        {
-            EngineLog.Info($"Drawing without OpenGL: {SDL_GetError()}");
-            SDL_DestroyWindow(window);
-            window = SDL_CreateWindow(title, width, height, Flags);
-            presenter = window is not null
-                ? new RasterPresenter(window)
-                : throw new StartException($"Cannot open a window: {SDL_GetError()}");
-        }
-
-        SDL_SetWindowMinimumSize(window, Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        window = new SdlWindow(title, width, height);
         Stage = new Stage(this, options);
         draw = Stage.Draw;
-        input = new SdlInput(window, Stage.Input);
+        input = new SdlInput(window.Handle, Stage.Input);
         audio = new SdlAudio(Stage.Mixer);
         FollowSize();
     }
+
+    public event Action? FrameShown;
 
     public Stage Stage { get; }
 
     public string Clipboard { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
 
-    public bool FullScreen { get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN); set => SDL_SetWindowFullscreen(window, value); }
+    public bool FullScreen { get => window.FullScreen; set => window.FullScreen = value; }
 
     public bool OpenUrl(string url) => SDL_OpenURL(url);
 
     /// <summary>Ends <see cref="Run"/> after this frame. Safe from any thread.</summary>
     public void Quit() => quitRequested = true;
 
-    public void SetIcon(Sprite icon)
-    {
-        using var picture = Texture.Render(IconSide, IconSide, canvas => icon.Draw(canvas, new Rect(0, 0, IconSide, IconSide)));
-        using var pixels = picture.Image.PeekPixels();
-        var surface = RasterPresenter.Share(pixels);
-        SDL_SetWindowIcon(window, surface);
-        SDL_DestroySurface(surface);
-    }
+    public void SetIcon(Sprite icon) => window.SetIcon(icon);
 
     /// <summary>Runs frames at the stage's rate, asleep in between, until the game or the player quits.</summary>
     public void Run()
@@ -86,28 +59,23 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Stage.Step();
     }
 
-    public void RunFrame()
-    {
-        PumpEvents();
-        FollowSize();
-        Stage.Step();
-        input.AfterFrame();
-        if (!Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED))
-        {
-            presenter.Present(pixelSize, draw);
-        }
-    }
-
     public void Dispose()
     {
         audio.Dispose();
         Stage.Dispose();
         input.Dispose();
-        presenter.Dispose();
-        SDL_DestroyWindow(window);
+        window.Dispose();
     }
 
-    private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
+    private void RunFrame()
+    {
+        PumpEvents();
+        FollowSize();
+        Stage.Step();
+        input.AfterFrame();
+        window.Present(draw);
+        FrameShown?.Invoke();
+    }
 
     private void PumpEvents()
     {
@@ -141,11 +109,5 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
     }
 
-    private void FollowSize()
-    {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        pixelSize = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-        Stage.Resize(width, height, PlainDpi * SDL_GetWindowDisplayScale(window));
-    }
+    private void FollowSize() => Stage.Resize(window.PixelSize.Width, window.PixelSize.Height, window.Dpi);
 }

@@ -99,13 +99,18 @@ public sealed class Image : Graphic, IMeasurable
 
         if (mask?.Sprite != sprite)
         {
-            using var small = Texture.Render(MaskSide, MaskSide, canvas => sprite.Draw(canvas, new Rect(0, 0, MaskSide, MaskSide)));
-            mask = (sprite, small.GetPixels());
+            mask = (sprite, MaskOf(sprite));
         }
 
         var rect = Placement(size);
         var at = Vector2.Min((local - rect.Position) / rect.Size * MaskSide, new Vector2(MaskSide - 1));
         return rect.Contains(local) && mask!.Value.Pixels[(int)at.Y * MaskSide + (int)at.X].A >= HitAlpha;
+    }
+
+    private static Color[] MaskOf(Sprite sprite)
+    {
+        using var small = Texture.Render(MaskSide, MaskSide, canvas => sprite.Draw(canvas, new Rect(0, 0, MaskSide, MaskSide)));
+        return small.GetPixels();
     }
 
     private Rect Placement(Vector2 size)

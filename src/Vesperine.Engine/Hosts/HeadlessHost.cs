@@ -62,7 +62,7 @@ public class HeadlessHost : IHost, IDisposable
             }
 
             Clock.Advance(FrameLength);
-            Stage.Step();
+            RunFrame();
         }
     }
 
@@ -171,6 +171,8 @@ public class HeadlessHost : IHost, IDisposable
         && Display.SafeArea.Contains(node.ScreenRect.Center)
         && Input.Raycast(node.ScreenRect.Center) is [var front, ..]
         && (front.IsWithin(node) || (!node.CatchesPointer && node.IsWithin(front)));
+
+    protected virtual void RunFrame() => Stage.Step();
 
     private void Tap(Func<IEnumerable<Node>> candidates, double seconds, string what)
     {

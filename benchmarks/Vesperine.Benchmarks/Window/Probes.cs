@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Vesperine.AppCore;
+using Vesperine.Backend;
+using Vesperine.Desktop;
+using Vesperine.Events;
+using Vesperine.Play;
+using Vesperine.Scenarios;
+using Vesperine.Screens;
+
+namespace Vesperine.Benchmarks;
+
+/// <summary>The measurements behind the <see cref="WindowReport"/>.</summary>
+public static class Probes
+{
+    private const int Frames = 300;
+
+    private static double MemoryMb => Environment.WorkingSet / 1048576.0;
+
+    public static void Run(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("vesperine-");
+        try
+        {
+            Array.Find<Action<string>>([Bare, Launch, Crowd, Screens, Soak], probe => probe.Method.Name == name)!(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The baseline: a backdrop, two pictures and 40 sprites, straight on the canvas.</summary>
+    public static void Bare(string dataDir)
+    {
+        using var video = new SdlVideo();
+        using var window = new SdlWindow("Vesperine baseline", 1280, 720);
+        Resources.Mount(typeof(Game).Assembly);
+        SKImage backdrop = Raster(Shapes.Backdrop, 1280, 720), coin = Raster(Resources.Sprite("Icons/coin"), 64, 64);
+        var picture = Raster(Shapes.Card, 480, 600);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+
+        window.Present(Draw);
+        WindowReport.Report("first frame");
+        ReportMedian("frame", Enumerable.Range(0, Frames).Select(_ =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Present(Draw);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }));
+        WindowReport.Report("memory", MemoryMb);
+
+        void Draw(SKCanvas canvas)
+        {
+            canvas.DrawImage(backdrop, 0, 0, sampling);
+            canvas.DrawImage(picture, 264, 96, sampling);
+            canvas.DrawImage(picture, 772, 96, sampling);
+            for (var i = 0; i < 40; i++)
+            {
+                canvas.DrawImage(coin, 20 + i % 10 * 124, 40 + i / 10 * 170, sampling);
+            }
+        }
+
+        static SKImage Raster(Sprite sprite, int width, int height) =>
+            Texture.Render(width, height, canvas => sprite.Draw(canvas, new Rect(0, 0, width, height))).Image;
+    }
+
+    /// <summary>The real program on an empty data folder, in real time.</summary>
+    public static void Launch(string dataDir) =>
+        DesktopApp.Run(new DesktopSettings { DataDir = dataDir }, new BackendSettings { DataDir = dataDir }, frameShown: () =>
+        {
+            if (Time.FrameCount == 1)
+            {
+                WindowReport.Report("first frame");
+            }
+            else if (Scene.Find<PictureView>() is { viewState: PictureView.State.Play })
+            {
+                WindowReport.Report("playable");
+                Device.Quit();
+            }
+        });
+
+    public static void Crowd(string dataDir)
+    {
+        using var video = new SdlVideo();
+        using var host = new ShownHost();
+        Resources.Mount(typeof(Game).Assembly);
+        Node[] cells = [.. Enumerable.Range(0, 300).Select(i => i < 40 ? Ui.Outlined($"{i}").Node : Ui.Sprite("Icons/coin", 40).Node)];
+        Scene.Add(Ui.Screen(Ui.Sprite(Shapes.Backdrop).Fill(), Ui.Grid(25, 10, cells)));
+        ReportMedian("frame", host.TimeFrames(() => host.Step(Frames)));
+    }
+
+    public static void Screens(string dataDir) => Play(dataDir, level: 14, (game, app) =>
+    {
+        game.SettleOnMainScreen();
+        ReportMedian("map", game.TimeFrames(() =>
+        {
+            foreach (var way in (int[])[-1, -1, 1, 1, 1, -1])
+            {
+                game.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(400 * way, 0));
+                game.Wait(1);
+            }
+        }));
+
+        for (var source = 0; source < 12; source++)
+        {
+            app.anim.coinsSourcesRects.Enqueue(SourceRectWithValueAnim.FromRandom(25));
+        }
+
+        app.player.items.AddAmount(ItemId.coin, 300);
+        game.Wait(0.95);
+        ReportMedian("coins", game.TimeFrames(() => game.Step(10)));
+
+        var level = game.TimeFrames(() =>
+        {
+            game.Tap("mainTab/playBtn");
+            game.WaitForPicture();
+        });
+        var playing = game.TimeFrames(() =>
+        {
+            for (; Scene.Find<SessionResultsView>() is null; game.Wait(1))
+            {
+                if (Scene.Find<PictureView>() is { viewState: PictureView.State.Play, Node.Alpha: >= 1 })
+                {
+                    game.FindDifference();
+                }
+            }
+        });
+        WindowReport.Report("level", WindowReport.Percentile(level.Concat(playing), 0.99));
+        game.LeaveResults(playOn: false);
+
+        game.StartNextLevel();
+        game.FindDifferences(2);
+        ReportMedian("play", game.TimeFrames(() => game.Step(Frames)));
+        game.WinLevel();
+        game.LeaveResults(playOn: false);
+
+        var wheel = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.fortuneWheel, ServerTime.Now)!;
+        wheel.state.fortuneWheel.progress = wheel.meta.fortuneWheel!.goals[0];
+        game.SettleOnMainScreen();
+        game.Tap(nameof(WheelOfFortuneIconBtn));
+        game.Tap("spinBtn");
+        ReportMedian("wheel", game.TimeFrames(() => game.Wait(3)));
+    });
+
+    public static void Soak(string dataDir) => Play(dataDir, level: 3, (game, _) =>
+    {
+        game.DrawEvery = 60;
+        for (var won = 1; won <= 200; won++)
+        {
+            game.StartNextLevel();
+            game.WinLevel();
+            game.LeaveResults(playOn: false);
+            if (won is 20 or 200)
+            {
+                WindowReport.Report($"{won}", MemoryMb);
+            }
+        }
+    });
+
+    private static void ReportMedian(string name, IEnumerable<double> times) =>
+        WindowReport.Report(name, WindowReport.Percentile(times, 0.5));
+
+    /// <summary>Runs the game with its backend, for a player on that level, while a fortune wheel is on.</summary>
+    private static void Play(string dataDir, int level, Action<ShownHost, App> steps)
+    {
+        File.WriteAllText(
+            Path.Combine(dataDir, "PlayerProgress.json"), $$$"""{"userId":"benchmark","progress":{"level":{{{level}}},"rank2":2}}""");
+        using var video = new SdlVideo();
+        using var game = new ShownHost(new StageOptions(dataDir) { Random = new Random(1), SystemLanguage = "en" });
+        var backend = new BackendHost(new BackendSettings { DataDir = dataDir }, game.Clock);
+        backend.StartAsync().Wait();
+        var now = game.Clock.GetUtcNow();
+        backend.Clock.Set(backend.Services.Schedule.Between(now, now.AddDays(30))
+            .First(occurrence => occurrence.Series.Type == nameof(HappeningType.fortuneWheel) && occurrence.Start > now).Start);
+
+        GameLauncher.Start(new DesktopSettings { DataDir = dataDir }, backend.BaseUrl);
+        game.WaitFor<MainScreen>();
+        steps(game, Scene.Find<AppHolder>()!.app!);
+        backend.StopAsync().Wait();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Vesperine.Desktop;
+
+namespace Vesperine.Benchmarks;
+
+/// <summary>A game on the virtual clock whose frames are drawn in a real window, and timed.</summary>
+public sealed class ShownHost(StageOptions? options = null) : HeadlessHost(options)
+{
+    private readonly SdlWindow window = new("Vesperine benchmark", 1280, 720);
+    private List<double>? frameTimes;
+
+    /// <summary>Outside a measurement only every so many frames are drawn, so that long waits pass quickly.</summary>
+    public int DrawEvery { get; set; } = 10;
+
+    /// <summary>The time of each frame of these steps, in milliseconds.</summary>
+    public List<double> TimeFrames(Action steps)
+    {
+        var times = frameTimes = [];
+        steps();
+        frameTimes = null;
+        return times;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        window.Dispose();
+    }
+
+    protected override void RunFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        base.RunFrame();
+        if (frameTimes is not null || Time.FrameCount % DrawEvery == 0)
+        {
+            window.Present(Stage.Draw);
+        }
+
+        frameTimes?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}
