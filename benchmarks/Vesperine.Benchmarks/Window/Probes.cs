@@ -135,7 +135,7 @@ public static class Probes
         game.WinLevel();
         game.LeaveResults(playOn: false);
 
-        var wheel = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.fortuneWheel, ServerTime.Now)!;
+        var wheel = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.fortuneWheel, ServerTime.GetUtcNow())!;
         wheel.state.fortuneWheel.progress = wheel.meta.fortuneWheel!.goals[0];
         game.SettleOnMainScreen();
         game.Tap(nameof(WheelOfFortuneIconBtn));
