@@ -132,7 +132,7 @@ public sealed class CommandTests : AppTest
     }
 
     [Fact]
-    public void ASeasonPassWithoutASeasonStillHandsOverItsReceipt()
+    public void ASeasonPassWithoutASeasonHandsOverItsReceiptAndWaitsForOne()
     {
         var sp = new SimpleProduct { inAppProductId = InAppProducts.vqSeasonPass.productId, receiptId = "late" };
         sp.productReceipt = Protocol.StoreReceipts.Issue(
@@ -141,6 +141,14 @@ public sealed class CommandTests : AppTest
 
         Assert.Equal(["late"], SaveFile.Read()!.inAppProducts!.latestTransactions);
         game.host.WaitUntil(() => game.server.requests.Any(request => request.url == Constants.PayValidationGoogleCheckUrl), 70);
+
+        app.delayedIAPModule.ProcessAllPurchases();
+        Assert.Single(SaveFile.Read()!.inAppProducts!.delayed!);
+
+        var season = Activate(1, "seasonPassSunflower", TwoSteps);
+        app.delayedIAPModule.ProcessAllPurchases();
+        Assert.True(season.state.seasonPassSunflower.activated);
+        Assert.Null(SaveFile.Read()!.inAppProducts!.delayed);
     }
 
     [Theory]

@@ -4,7 +4,8 @@ using Vesperine.Events;
 namespace Vesperine.Commerce;
 
 /// <summary>
-/// Pays out bonus packs, which wait in the player record until the live events and the player's segment are known.
+/// Pays out the purchases that wait in the player record: bonus packs, until the live events and the player's segment are
+/// known, and season passes, until a season runs.
 /// </summary>
 public sealed class DelayedIAPModule : UIEventSubscriber
 {
@@ -26,7 +27,14 @@ public sealed class DelayedIAPModule : UIEventSubscriber
         var anyPaid = false;
         foreach (var purchase in app.player.inAppProducts.delayed.ToList())
         {
-            anyPaid |= ProcessBonusOffer(purchase);
+            if (purchase.productId == InAppProducts.vqSeasonPass.productId)
+            {
+                ProcessSeasonPass(purchase);
+            }
+            else
+            {
+                anyPaid |= ProcessBonusOffer(purchase);
+            }
         }
 
         if (anyPaid)
@@ -80,6 +88,16 @@ public sealed class DelayedIAPModule : UIEventSubscriber
         if (e is BuyInAppEvent { delayedDto: { } purchase } && ProcessBonusOffer(purchase))
         {
             UIEventManager.OnEvent(new RefreshShopEvent());
+        }
+    }
+
+    private void ProcessSeasonPass(InAppDelayedDto purchase)
+    {
+        var season = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, ServerTime.GetUtcNow());
+        if (season is { state.seasonPassSunflower.activated: false })
+        {
+            app.commands.ExecuteAllOrFail(
+                new InAppPurchaseSeasonPassCommand(season), new MarkInAppProcessedCommand(purchase.purchaseId));
         }
     }
 

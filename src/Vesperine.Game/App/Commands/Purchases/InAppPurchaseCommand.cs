@@ -40,7 +40,7 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         }
         else
         {
-            rewards = PayOut(app, product);
+            rewards = PayOut(app, product, purchaseId);
         }
 
         // Every store delivers a transaction again until it is confirmed; this list tells the repeat from a new purchase.
@@ -74,28 +74,11 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         return [ItemReward.Coins(coins)];
     }
 
-    private static List<Reward> UnlockSeasonPass(App app)
-    {
-        var now = ServerTime.GetUtcNow();
-        if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, now) is { } pass)
-        {
-            pass.state.seasonPassSunflower.activated = true;
-        }
-        else
-        {
-            // The receipt still goes to the server, where support can find it.
-            log.warn("A season pass was paid while no season is running");
-        }
-
-        UIEventManager.OnEvent(new BeforeBuySeasonPassEvent());
-        return [];
-    }
-
     private bool IsNewTransaction(Player player)
     {
         if (string.IsNullOrWhiteSpace(sp.receiptId))
         {
-            EngineLog.Warn("Empty receiptId for receipt: $" + sp.productReceipt);
+            EngineLog.Warn("Empty receiptId for receipt: $" + Redacted.Text);
             return false;
         }
 
@@ -108,16 +91,16 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
         return true;
     }
 
-    private List<Reward> PayOut(App app, InAppProduct product)
+    private List<Reward> PayOut(App app, InAppProduct product, int purchaseId)
     {
-        var rewards = TakeRewards(app, product);
+        var rewards = TakeRewards(app, product, purchaseId);
         Sounds.PlayCoinsBuy();
         MaybeEnqueueDefaultCoinsAnimation(app, rewards);
         Grant(app, rewards);
         return rewards;
     }
 
-    private List<Reward> TakeRewards(App app, InAppProduct product)
+    private List<Reward> TakeRewards(App app, InAppProduct product, int purchaseId)
     {
         if (product.shop)
         {
@@ -136,12 +119,27 @@ public sealed class InAppPurchaseCommand(SimpleProduct sp) : PurchaseCommand
 
         if (product == InAppProducts.vqSeasonPass)
         {
-            return UnlockSeasonPass(app);
+            UnlockSeasonPass(app, purchaseId);
+            return [];
         }
 
         return product == InAppProducts.vqPiggyFor3
             ? EmptyBank(app, ItemId.piggyCoin, coins => new BeforeBuyPiggyEvent(coins))
             : throw new InvalidOperationException("Cannot properly handle iap " + productId);
+    }
+
+    private void UnlockSeasonPass(App app, int purchaseId)
+    {
+        var now = ServerTime.GetUtcNow();
+        if (app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.seasonPassSunflower, now) is { } season)
+        {
+            new InAppPurchaseSeasonPassCommand(season).Execute(app);
+            return;
+        }
+
+        // The season has just ended, or the payment arrived at start-up, ahead of the definitions that say which one runs.
+        log.warn("A season pass was paid while no season is running; it waits for one");
+        app.player.inAppProducts.delayed.Add(ToDelayed(purchaseId));
     }
 
     /// <summary>The plain bank and the smallest gold one share a product, and after a restart its seller is unknown.</summary>
