@@ -1,6 +1,7 @@
 namespace Vesperine.Framework;
 
 /// <summary>All sound of the game: the effects by name, and the two music themes.</summary>
+[UsePrefab("Sounds")]
 public sealed class Sounds : Component
 {
     private const float musicFadeDuration = 1;
@@ -22,7 +23,7 @@ public sealed class Sounds : Component
         levelTheme,
     }
 
-    public static Sounds instance => instance0 is { IsDestroyed: false } ? instance0 : instance0 = Scene.Add(Make<Sounds>());
+    public static Sounds instance => instance0 is { IsDestroyed: false } ? instance0 : instance0 = Prefabs.Create<Sounds>();
 
     public static bool IsMusicEnabled => instance.musicEnabled;
 

@@ -25,6 +25,8 @@ public sealed class BotProcessor(IOpponentsHost pictureView)
     private ConnectionErrorPopup? connectionErrorPopup;
 
     private float now => Time.RealTime - currentTimeOffset;
+    private float myPlayerInactivePeriod => currentTime - lastPlayerActiveTime;
+
     private bool isBotCompleteRound => bots.Exists(bot => bot.playerRoundScore.roundCompleted);
 
     /// <summary>Lets a player find a random difference of their current picture; false when there is none to find.</summary>
@@ -155,14 +157,13 @@ public sealed class BotProcessor(IOpponentsHost pictureView)
         var found = false;
         foreach (var bot in bots)
         {
-            if (!isBotCompleteRound && WantsTurn(bot))
-            {
-                found |= DoBotTurn(bot);
-            }
+            found |= ProcessBot(bot);
         }
 
         return found;
     }
+
+    private bool ProcessBot(BotState bot) => !isBotCompleteRound && WantsTurn(bot) && DoBotTurn(bot);
 
     private bool WantsTurn(BotState bot)
     {
@@ -199,7 +200,7 @@ public sealed class BotProcessor(IOpponentsHost pictureView)
         var isBehind = row.totalRoundScore < myPlayerScore.totalRoundScore && row.diffsCount < myPlayerScore.diffsCount;
         var patience = bot.isAtLastDiff ? bot.waitPlayerForLastDiffTime : bot.waitPlayerTime;
         return elapsed >= bot.nextTurnDelay &&
-            (isBehind || row.currentPicture.openedCounter < maxFirstTurns || currentTime - lastPlayerActiveTime >= patience);
+            (isBehind || row.currentPicture.openedCounter < maxFirstTurns || myPlayerInactivePeriod >= patience);
     }
 
     private bool DoBotTurn(BotState bot)

@@ -61,7 +61,9 @@ public sealed class BotState
 
     public float waitPlayerForLastDiffTime => 2 * waitPlayerTime;
 
-    public bool isAtLastDiff => playerRoundScore.diffsCount + 1 == playerRoundScore.pictures.Sum(picture => picture.RegionCount);
+    public bool isAtLastDiff => playerRoundScore.diffsCount + 1 == totalRoundDiffs;
+
+    private int totalRoundDiffs => playerRoundScore.pictures.Sum(picture => picture.RegionCount);
 
     public void SetRandomDelay() => nextTurnDelay = Rng.Range(minNextTurnDelay, maxNextTurnDelay);
 }

@@ -25,7 +25,7 @@ public sealed class PlayersList : Component
         }
     }
 
-    public void Fill(LocalPlaySession session, AvatarCache avatarCache)
+    public void FillPlayersList(LocalPlaySession session, AvatarCache avatarCache)
     {
         playerStatus.Clear();
         Node.DestroyChildren();

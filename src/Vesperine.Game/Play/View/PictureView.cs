@@ -66,7 +66,7 @@ public sealed partial class PictureView : Component, IOpponentsHost
         app.stats.OnRoundStart(localPlaySession);
         LoadCurrentPicture();
         viewState = State.Play;
-        playersList.Fill(localPlaySession, avatarCache);
+        playersList.FillPlayersList(localPlaySession, avatarCache);
         UpdateLabels();
         botProcessor.StartCurrentRound();
         autoHintProcessor.StartCurrentRound();
