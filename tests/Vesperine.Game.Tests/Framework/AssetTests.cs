@@ -1,4 +1,5 @@
 using System.Net;
+using Vesperine.Events;
 
 namespace Vesperine.Game.Tests.Framework;
 
@@ -34,6 +35,38 @@ public sealed class AssetTests : FrameworkTest
         Host.Step(5);
         Addrs.askToRetry = before;
         Assert.Equal([3], results);
+    }
+
+    [Fact]
+    public void ALoaderFillsItsPlaceAndLeavesNothingBehindWhenItGoesFirst()
+    {
+        const string address = "Assets/Art/Icons/coin.png";
+        var (kept, dropped) = (Scene.Add(new Node()), Scene.Add(new Node()));
+        kept.Add(new AddressableLoader(address));
+        dropped.Add(new AddressableLoader(address));
+
+        Host.Step();
+        dropped.Destroy();
+        Host.Step(5);
+
+        Assert.Same(Resources.Sprite("Icons/coin"), kept.Find<Image>()?.Sprite);
+        Assert.Single(Scene.FindAll<Image>(includeInactive: true));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void EveryGemSkinAndMedalHasAPictureAndNumbersOutOfRangeTakeTheNearest()
+    {
+        AssertPictures(0, 6, AppAssets.GetBraceletGemSprite);
+        AssertPictures(0, 6, AppAssets.GetBraceletGemGreenSprite);
+        AssertPictures(1, 2, AppAssets.GetGoldPiggySkinSprite);
+        AssertPictures(1, 4, new AppAssets().GetTopPlaceIcon);
+
+        static void AssertPictures(int first, int last, Func<int, Sprite> picture)
+        {
+            Assert.Distinct(Enumerable.Range(first, last - first + 1).Select(picture));
+            Assert.Equal([picture(first), picture(last)], [picture(first - 3), picture(last + 3)]);
+        }
     }
 
     [Theory]

@@ -52,6 +52,39 @@ public sealed class PopupQueueTests : FrameworkTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void AStepOutOfOrderIsRefusedWithThePopupsStateAndName()
+    {
+        var popup = PopupWrapper.Create<TextMessagePopup>();
+        AssertRefused("Not initialized to start: created", popup.StartTask);
+        AssertRefused("Invalid state to HideAndClose: created", popup.HideAndClose);
+
+        popup.Init("", TextMessagePopup.ButtonType.Continue);
+        AssertRefused("Task must be running to call GoIn: initialized", () => popup.GoIn(SimpleUITask.Empty()));
+
+        popup.HideAndClose();
+        AssertRefused("Unable to call onComplete in HideToFinish while in finishing state", () => popup.HideAndClose(() => { }));
+
+        void AssertRefused(string error, Action step) =>
+            Assert.Equal($"{error} in {popup} (TextMessagePopup)", Assert.Throws<InvalidOperationException>(step).Message);
+    }
+
+    [Fact]
+    public void AClickClosesATooltipAndReachesTheButtonBeneathOnce()
+    {
+        var clicks = 0;
+        var button = Scene.Add(Ui.Button(ButtonStyle.Go));
+        button.onClick += () => clicks++;
+        var tooltip = Scene.Add(Component.Make<Note>());
+        tooltip.ShowTooltip();
+        Host.Wait(0.5);
+
+        Host.TapAt(button.Node.ScreenRect.Center);
+        Host.Wait(0.5);
+
+        Assert.Equal((1, UITaskState.finished, true), (clicks, tooltip.state, tooltip.IsDestroyed));
+    }
+
     private static TextMessagePopup Message(TextId0 text) =>
         PopupWrapper.Create<TextMessagePopup>().Init(text.GetText(), TextMessagePopup.ButtonType.Continue);
 
@@ -60,5 +93,16 @@ public sealed class PopupQueueTests : FrameworkTest
         Host.Wait(0.7);
         Assert.Equal(UITaskState.running, popup.state);
         Assert.DoesNotContain(popup.Node.FindAll<Label>(), label => label.Overflows);
+    }
+
+    private sealed class Note : CommonTooltip
+    {
+        protected override Node Build() => Frame(Ui.Text("A note"));
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            Initialized();
+        }
     }
 }

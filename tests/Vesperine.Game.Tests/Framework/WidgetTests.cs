@@ -109,6 +109,40 @@ public sealed class WidgetTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(5, 0)]
+    [InlineData(9, 200)]
+    public void ScrollingToARowBringsItAsNearTheTopAsTheContentAllows(int row, float belowTop)
+    {
+        var rows = Ui.Column(0, [.. Enumerable.Range(0, 10).Select(_ => new Node().Sized(100))]);
+        var scroll = Scene.Add(Ui.Scroll(rows).Sized(300));
+        Host.Step();
+
+        ScrollUtils.ScrollToChild(scroll, rows.Children[row]);
+        Host.Step(2);
+
+        Assert.Equal(belowTop, rows.Children[row].ScreenRect.Y - scroll.Node.ScreenRect.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(-200, 30, false, "-1 0")]
+    [InlineData(150, 160, false, "0 1")]
+    [InlineData(150, 160, true, "1 1")]
+    [InlineData(5, 0, false, "")]
+    public void ASwipeIsReportedOnceByItsDirection(float x, float y, bool eightDirections, string expected)
+    {
+        SwipeManager.Init();
+        Scene.Find<SwipeManager>()!.useEightDirections = eightDirections;
+        void Record(Vector2 direction) => trace.Add($"{direction.X} {direction.Y}");
+        SwipeManager.OnSwipeDetected += Record;
+
+        Host.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(x, y));
+        Host.Step(2);
+        SwipeManager.OnSwipeDetected -= Record;
+
+        Assert.Equal(expected, string.Join(", ", trace));
+    }
+
+    [Theory]
     [InlineData(false, 100, 0)]
     [InlineData(true, 0, -100)]
     public void ARunnerFollowsTheEdge(bool reverse, float x, float y)

@@ -68,6 +68,36 @@ public sealed class StartScenarios : IDisposable
     }
 
     [Fact]
+    public void TheWindowMayLoseAndRegainTheFocusAtAnyPointOfTheStart()
+    {
+        install.GivePlayer(level: 1);
+        install.StopBackend();
+        install.Launch(game =>
+        {
+            LookAway();
+            game.WaitFor<ConnectionErrorPopup>();
+            LookAway();
+
+            install.StartBackend();
+            game.Tap("retryBtn");
+            game.WaitForState<GameplayState>();
+            var before = game.Log.Count;
+            LookAway();
+
+            Assert.All(
+                ["focusLost", "focusObtained"], name => Assert.Single(game.Log.Skip(before), line => line.Contains(name)));
+
+            void LookAway()
+            {
+                game.Stage.SetFocus(false);
+                game.Step();
+                game.Stage.SetFocus(true);
+                game.Step();
+            }
+        });
+    }
+
+    [Fact]
     public void AnOptionalUpdateCanBeClosedAndABlockingOneLeadsNowhere()
     {
         install.GivePlayer(level: 1);

@@ -137,6 +137,23 @@ public sealed class SyncScenarios : IDisposable
     }
 
     [Fact]
+    public void ACommandPushedWhileNothingIsSavedWaitsForTheNextStart()
+    {
+        install.GivePlayer(level: 1, coins: 30);
+        install.Launch(game =>
+        {
+            game.WaitForState<GameplayState>();
+            game.WaitForUpload();
+            install.Backend.Services.Commands.Push("tester", new PushedCommand("gift", "rewardItems", new { coin = 100 }));
+            game.Run(new SetNickCommand("Ann"));
+            SyncProgressManager.instance.SuspendUntilRestart();
+            game.WaitForUpload();
+            Assert.Equal(30, game.Player.items.GetCoins());
+        });
+        install.Launch(game => Assert.Equal(130, game.Player.items.GetCoins()));
+    }
+
+    [Fact]
     public void ABrokenPushedCommandDoesNotStopTheStart()
     {
         install.GivePlayer(level: 1);

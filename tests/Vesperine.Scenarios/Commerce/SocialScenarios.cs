@@ -52,7 +52,17 @@ public sealed class SocialScenarios : IDisposable
         install.GivePlayer(level: 9, userId: "ahead");
         other.GivePlayer(level: 3, userId: "behind");
         install.Launch(game => ConnectAndUpload(game, expectRestart: false), "--Facebook:UserId=77");
-        other.Launch(game => ConnectAndUpload(game, expectRestart: true), "--Facebook:UserId=77");
+        other.Launch(
+            game =>
+            {
+                ConnectAndUpload(game, expectRestart: true);
+                game.Tap("restartBtn");
+                game.Step();
+                Assert.True(game.HasQuit);
+                Assert.False(PopupWrapper.IsAnyOpened());
+            },
+            "--Facebook:UserId=77");
+        other.Launch(game => Assert.Equal(9, game.Player.progress.level), "--Facebook:UserId=77");
     }
 
     [Fact]
