@@ -106,7 +106,7 @@ public class HeadlessHost : IHost, IDisposable
     public void Tap(IHasNode target, double seconds = 30) => Tap(() => [target.Node], seconds, target.Node.Path);
 
     /// <summary>Presses and releases the left button at a screen point.</summary>
-    public void TapAt(Vector2 point)
+    public virtual void TapAt(Vector2 point)
     {
         Stage.Input.MouseDown(PointerButton.Left, point);
         Stage.Input.MouseUp(PointerButton.Left, point);

@@ -34,6 +34,9 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
     /// <summary>Whether the text is too large for the node even when shrunk.</summary>
     public bool Overflows => Text.Length > 0 && Fit(Node.ActualSize).Overflows;
 
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedSize => Style.Size * Fit(Node.ActualSize).Scale;
+
     /// <summary>The text as the player reads it, without the tags.</summary>
     public string PlainText => string.Concat(Pieces.Select(piece => piece.Kind == PieceKind.Break ? " " : piece.Text));
 

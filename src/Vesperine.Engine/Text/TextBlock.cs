@@ -33,6 +33,7 @@ internal sealed class TextBlock
 
     public Vector2 Size { get; }
     public bool Overflows { get; }
+    public float Scale => scale;
 
     /// <summary>Draws with the block's top-left corner at the origin: all outlines first, so that none covers a letter.</summary>
     public void Draw(SKCanvas canvas, TextStyle style, float alignX)

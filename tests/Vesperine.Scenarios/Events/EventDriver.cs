@@ -81,7 +81,7 @@ internal static class EventDriver
 
     private static bool IsUp(BasePopup popup) => popup.state == UITaskState.running;
 
-    private static void TapThroughPopupsUntil(this GameRun game, Func<bool> done, string what)
+    public static void TapThroughPopupsUntil(this GameRun game, Func<bool> done, string what)
     {
         var deadline = Time.Now + longestStartUp;
         while (!done())

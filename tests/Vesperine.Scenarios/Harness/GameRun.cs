@@ -59,7 +59,13 @@ public sealed class GameRun : HeadlessHost
     /// <summary>Allows errors that contain this text, and requires one.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
-    /// <summary>Saves what the player sees as <c>artifacts/screens/{name}.png</c>.</summary>
+    /// <summary>Every tap also proofreads the screen.</summary>
+    public override void TapAt(Vector2 point) => ProofreadAround(() => base.TapAt(point));
+
+    /// <summary>Fails on a label that is misprinted, or that rests off the screen.</summary>
+    public void Proofread() => ProofreadAround(() => Step());
+
+    /// <summary>Saves what the player sees as <c>artifacts/screens/{name}.png</c>, and proofreads it.</summary>
     public void Screenshot(string name)
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
@@ -69,6 +75,7 @@ public sealed class GameRun : HeadlessHost
         }
 
         SaveScreenshot(Path.Combine(folder.FullName, "artifacts", "screens", name + ".png"));
+        Proofread();
     }
 
     internal void AssertNoUnexpectedErrors()
@@ -76,5 +83,14 @@ public sealed class GameRun : HeadlessHost
         var unexpected = Errors.Where(error => !expectedErrors.Any(error.Contains)).ToList();
         Assert.True(unexpected.Count == 0, "Errors in the log:\n" + string.Join('\n', unexpected));
         Assert.All(expectedErrors, text => Assert.Contains(Errors, error => error.Contains(text)));
+    }
+
+    // A label that slides in or out is elsewhere a frame later.
+    private static void ProofreadAround(Action frame)
+    {
+        var (faults, strays) = (Proofreader.Misprints(), Proofreader.Strays());
+        frame();
+        faults.AddRange(strays.Intersect(Proofreader.Strays()));
+        Assert.True(faults.Count == 0, "Faulty labels:\n" + string.Join('\n', faults));
     }
 }
