@@ -66,6 +66,6 @@ public sealed class ServiceTests : StageTest
     {
         var stereo = new float[2 * frames];
         Host.Stage.Mixer.Mix(stereo);
-        return [.. stereo.Where((_, i) => i % 2 == 0)];
+        return [.. stereo.Where((_, i) => i % 2 == 0).Select(sample => MathF.Round(sample, 3))];
     }
 }

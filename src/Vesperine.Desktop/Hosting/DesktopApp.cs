@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Vesperine.AppCore;
 using Vesperine.Backend;
 using Vesperine.Engine;
 
@@ -14,6 +15,8 @@ public static class DesktopApp
     /// <exception cref="StartException">There is no display, or the data folder or the backend is not to be had.</exception>
     public static void Run(DesktopSettings settings, BackendSettings backendSettings, Action? frameShown = null)
     {
+        Game.PrepareArt();
+
         // The display comes first, so that a start without one leaves nothing on disk.
         using var video = new SdlVideo();
         using var folder = new DataFolderLease(settings.DataDir);

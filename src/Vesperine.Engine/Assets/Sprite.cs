@@ -10,6 +10,8 @@ public sealed partial class Sprite
 {
     private const int MaxRasterSide = 4096;
 
+    private static readonly Lock ParserGate = new();
+
     private readonly Action<SKCanvas, Vector2>? paint;
     private readonly Lazy<SKPicture>? picture;
     private readonly Vector2 drawingSize;
@@ -83,6 +85,8 @@ public sealed partial class Sprite
 
     private static SKPicture Parse(string text, string name)
     {
+        // The parser doesn't promise to be safe on two threads at once.
+        using var turn = ParserGate.EnterScope();
         using var svg = new SKSvg();
         var parsed = svg.FromSvg(text) ?? throw new InvalidDataException($"The picture {name} is not valid SVG.");
 

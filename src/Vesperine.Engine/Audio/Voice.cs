@@ -26,7 +26,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volumeScal
         }
 
         // The gain glides across the block, since a step would click.
-        var target = source.Mute ? 0 : source.Volume * volumeScale;
+        var target = source.Mute ? 0 : source.Volume * volumeScale / short.MaxValue;
         var gain = lastGain ?? target;
         var glide = (target - gain) / (stereo.Length / 2);
         lastGain = target;

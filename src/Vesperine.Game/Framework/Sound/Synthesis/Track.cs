@@ -80,7 +80,12 @@ public sealed class Track(double seconds, bool loops = false)
         }
 
         var gain = (float)Math.Min(loudness / Loudness(samples), MaxPeak / samples.Max(Math.Abs));
-        return Array.ConvertAll(samples, sample => sample * gain);
+        foreach (ref var sample in samples.AsSpan())
+        {
+            sample *= gain;
+        }
+
+        return samples;
     }
 
     /// <summary>The root mean square of the loudest tenth of a second.</summary>
@@ -104,22 +109,17 @@ public sealed class Track(double seconds, bool loops = false)
 
         // A loop's room is already ringing with the loop's end when its first frame sounds.
         var leadIn = loops ? Frames(3) : 0;
-        var dry = new float[leadIn + length];
-        for (var i = 0; i < dry.Length; i++)
-        {
-            dry[i] = samples[((i - leadIn) % length + length) % length];
-        }
-
-        var wet = new float[dry.Length];
+        var firstFrame = length - leadIn % length;
+        var wet = new float[leadIn + length];
         foreach (var frames in echoFrames)
         {
             var line = new float[frames + spread];
             var dulled = 0f;
-            for (int i = 0, slot = 0; i < dry.Length; i++, slot = (slot + 1) % line.Length)
+            for (int i = 0, slot = 0; i < wet.Length; i++, slot = (slot + 1) % line.Length)
             {
                 wet[i] += line[slot] / echoFrames.Length;
                 dulled += brightness * (line[slot] - dulled);
-                line[slot] = dry[i] + dulled * feedback;
+                line[slot] = samples[(firstFrame + i) % length] + dulled * feedback;
             }
         }
 
