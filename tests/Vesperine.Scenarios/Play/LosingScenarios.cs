@@ -108,6 +108,41 @@ public sealed class LosingScenarios : IDisposable
         Assert.Equal(spendings, game.Log.Count(line => line.Contains(nameof(SpendItemCommand))));
     });
 
+    [Fact]
+    public void ASingleRoundWithATimeLimitIsLostWhenItRunsOut()
+    {
+        install.GivePlayer(level: 1);
+        install.Launch(game =>
+        {
+            var view = game.WaitForPicture();
+            view.localPlaySession.sessionInfo.roundTimeLimitSeconds = 10;
+
+            game.Wait(8);
+            Assert.Equal(PictureView.State.Play, view.viewState);
+            game.WaitFor<SessionResultsView>(seconds: 4);
+            Assert.Equal((1, 1), (game.Player.progress.level, game.Player.progress.picCounters.failed));
+        });
+    }
+
+    [Fact]
+    public void PlayingOnWithoutALifeAsksOnceAndLeadsToTheMainScreenWhenDeclined()
+    {
+        install.GivePlayer(level: 2);
+        install.Launch(game =>
+        {
+            game.StartNextLevel();
+            var results = game.LoseLevel();
+
+            game.LeaveResults(playOn: true);
+            results.Finish(isContinue: true);
+            game.Wait(1);
+            game.Tap(Assert.Single(Scene.FindAll<NoLivesPopup>()).Node.Find("closeBtn")!);
+
+            game.WaitForState<MainScreenState>();
+            Assert.Single(game.Log, line => line.Contains("EndSession, "));
+        });
+    }
+
     private static void StayAwayUntilTheRoundIsOver(GameRun game, PictureView view)
     {
         game.Clock.Advance(TimeSpan.FromMinutes(4));
