@@ -26,7 +26,8 @@ public static class Flourish
     public static Image Rays(float size) => Ui.Sprite("Icons/rays", size).Floating().Spinning();
 
     /// <summary>Throws sparkles out of the middle of a node. They remove themselves.</summary>
-    public static void Burst(this IHasNode target, float radius = 80, int count = 10, string sprite = "Icons/sparkle", float size = 28)
+    public static void Burst(
+        this IHasNode target, float radius = 80, int count = 10, string sprite = "Icons/sparkle", float size = 28)
     {
         for (var i = 0; i < count; i++)
         {

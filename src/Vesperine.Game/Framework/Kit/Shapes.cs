@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vesperine.Framework;
 
-/// <summary>The kit's backgrounds, painted for any size. Keep a made one in a static field: rasters are cached by sprite.</summary>
+/// <summary>The kit's backgrounds, painted for any size. Keep one in a static field: rasters are cached by sprite.</summary>
 public static class Shapes
 {
     public const float FullyRound = 1000;
@@ -91,7 +91,8 @@ public static class Shapes
         {
             float inner = x + inwards * (RibbonTail + 16), top = drop + 6, bottom = size.Y - edge;
             using var builder = new SKPathBuilder();
-            builder.AddPoly([new(x, top), new(inner, top), new(inner, bottom), new(x, bottom), new(x + inwards * notch, (top + bottom) / 2)]);
+            var notchTip = new SKPoint(x + inwards * notch, (top + bottom) / 2);
+            builder.AddPoly([new(x, top), new(inner, top), new(inner, bottom), new(x, bottom), notchTip]);
             using var tail = builder.Detach();
             canvas.DrawPath(tail, fill);
             canvas.DrawPath(tail, pen);

@@ -20,7 +20,8 @@ public static partial class Ui
     }
 
     /// <summary>The red cross at the top-right corner of a <see cref="Dialog"/>.</summary>
-    public static Btn CloseButton() => IconButton(ButtonStyle.Close, "Icons/close", 58).CenteredAt(Anchor.TopRight, -14, 16).Floating();
+    public static Btn CloseButton() =>
+        IconButton(ButtonStyle.Close, "Icons/close", 58).CenteredAt(Anchor.TopRight, -14, 16).Floating();
 
     /// <summary>Makes any content a button that swells under the mouse, sinks when pressed and fades when disabled.</summary>
     public static Btn Tappable(Node content) => Pressable(new Btn(), content);

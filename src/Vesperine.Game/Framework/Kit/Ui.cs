@@ -72,10 +72,12 @@ public static partial class Ui
     /// <summary>One line of dark text; it shrinks when it runs out of room.</summary>
     public static Label Text(string text = "", float size = Theme.BodySize) => Label(Theme.Body with { Size = size }, text);
 
-    public static Label Heading(string text = "", float size = Theme.HeadingSize) => Label(Theme.Heading with { Size = size }, text);
+    public static Label Heading(string text = "", float size = Theme.HeadingSize) =>
+        Label(Theme.Heading with { Size = size }, text);
 
     /// <summary>One line of cream text in an outline, for scenery and coloured faces.</summary>
-    public static Label Outlined(string text = "", float size = Theme.HeadingSize) => Label(Theme.Outlined with { Size = size }, text);
+    public static Label Outlined(string text = "", float size = Theme.HeadingSize) =>
+        Label(Theme.Outlined with { Size = size }, text);
 
     /// <summary>Dark text that wraps to the width of its column.</summary>
     public static Label Paragraph(string text = "", float size = Theme.BodySize) => Text(text, size).Wrapping();
@@ -99,5 +101,6 @@ public static partial class Ui
     public static Label Pill(string text = "", float size = 22) => Sprite(Shapes.Pill).Node
         .Add(new Label(Theme.Outlined with { Size = size }) { Text = text, Padding = new Insets(size * 0.7f, size * 0.25f) });
 
-    private static Node Line(bool vertical, float gap, Node?[] children) => Stack(children).Add(new LineLayout(vertical) { Gap = gap });
+    private static Node Line(bool vertical, float gap, Node?[] children) =>
+        Stack(children).Add(new LineLayout(vertical) { Gap = gap });
 }

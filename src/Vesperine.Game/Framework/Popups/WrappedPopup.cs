@@ -1,6 +1,6 @@
 namespace Vesperine.Framework;
 
-/// <summary>The base of the game's popups: it scales in over a dark veil. Make one with <see cref="PopupWrapper.Create"/>.</summary>
+/// <summary>A popup that scales in over a dark veil. Make one with <see cref="PopupWrapper.Create"/>.</summary>
 public abstract class WrappedPopup : BasePopup
 {
     public const float scaleTweenDuration = 0.25f, rootTargetScale = 1;

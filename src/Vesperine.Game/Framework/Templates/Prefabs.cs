@@ -32,14 +32,16 @@ public sealed class Prefabs(IReadOnlyList<Type?> prefabs, params IReadOnlyList<P
     public static Type? FindTemplate(string path) => typesByPath.Value.GetValueOrDefault(path);
 
     public static string GetPath(Type type) =>
-        type.GetCustomAttribute<UsePrefab>()?.path ?? throw new InvalidOperationException($"No UsePrefab attribute for type {type}");
+        type.GetCustomAttribute<UsePrefab>()?.path
+        ?? throw new InvalidOperationException($"No UsePrefab attribute for type {type}");
 
     public Type? GetPrefab(string name) => allPrefabsMap.GetValueOrDefault(name);
 
-    public Type GetPrefabOrFail(string name) => GetPrefab(name) ?? throw new InvalidOperationException($"Unable to find prefab: {name}");
+    public Type GetPrefabOrFail(string name) =>
+        GetPrefab(name) ?? throw new InvalidOperationException($"Unable to find prefab: {name}");
 
     public T CreateEmbedded<T>(Node? parent = null)
-        where T : Component => CreateEmbedded<T>(typeof(T).Name is [.. var name, 'P', 'r', 'e', 'f'] ? name : typeof(T).Name, parent);
+        where T : Component => CreateEmbedded<T>(typeof(T).Name.StripEnding("Pref"), parent);
 
     public T CreateEmbedded<T>(string name, Node? parent = null)
         where T : Component => Instantiate<T>(GetPrefabOrFail(name), parent);

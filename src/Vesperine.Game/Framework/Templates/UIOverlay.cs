@@ -1,6 +1,6 @@
 namespace Vesperine.Framework;
 
-/// <summary>Screen-space UI. The engine routes input and scales to the window by itself, so the shared objects are light.</summary>
+/// <summary>Screen-space UI. The engine itself routes input and scales to the window, so the shared objects are light.</summary>
 public static class UIOverlay
 {
     /// <summary>A view that maps world points onto the screen one to one.</summary>
