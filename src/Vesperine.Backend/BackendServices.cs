@@ -6,6 +6,7 @@ using Vesperine.Backend.Offers;
 using Vesperine.Backend.Payments;
 using Vesperine.Backend.Players;
 using Vesperine.Backend.Portraits;
+using Vesperine.Backend.Site;
 using Vesperine.Backend.Social;
 
 namespace Vesperine.Backend;
@@ -41,6 +42,7 @@ public sealed class BackendServices : IDisposable
             new LevelService(settings.Keys),
             new PictureFileService(),
             new PortraitService(),
+            new SiteService(),
         ];
     }
 

@@ -32,7 +32,7 @@ public static class GameLauncher
                 graphApi = Url(hosts.Graph),
                 okApi = Url(hosts.Ok),
                 site = Url(hosts.Site),
-                storePage = settings.StorePage,
+                storePage = settings.StorePage ?? Url(hosts.Site) + "/store",
                 supportEmail = settings.SupportEmail,
             },
             keys = settings.Keys,

@@ -42,9 +42,8 @@ public sealed class DesktopSettings : IValidatableObject
     [Description("Behaves as a development build.")]
     public bool Dev { get; set; }
 
-    [Description("The game's page in a store, for updating and rating.")]
-    [Required]
-    public string StorePage { get; set; } = new Hosts().storePage;
+    [Description("The game's page in a store, for updating and rating. Without one, a page of the maker's site.")]
+    public string? StorePage { get; set; }
 
     [Description("Where the support button sends mail.")]
     [Required, EmailAddress]

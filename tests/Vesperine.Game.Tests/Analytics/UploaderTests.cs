@@ -137,6 +137,14 @@ public class UploaderTests : AnalyticsTest
     }
 
     [Fact]
+    public void AnAddressOnTheDefaultHostFollowsThatHostToItsNextPort()
+    {
+        new StatisticsModule("http://127.0.0.1:5001/api/v1/push").SetUrl("http://127.0.0.1:5001/staging/api/v1/push");
+
+        Assert.Equal("http://127.0.0.1:5002/staging/api/v1/push", new StatisticsModule("http://127.0.0.1:5002/api/v1/push").url);
+    }
+
+    [Fact]
     public void UnwritableFoldersDoNotStopAPurchaseFromBeingSaved()
     {
         File.WriteAllText(DataFolder.PathOf("stat2"), "a file where the folder should be");

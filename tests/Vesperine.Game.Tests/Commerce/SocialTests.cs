@@ -34,6 +34,17 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatArrivesAfterALogOutConnectsNobody()
+    {
+        client.profile = new GraphResult(JObject.Parse("""{"id": "7", "first_name": "Eve"}"""));
+        client.LogOut();
+
+        facebook.OnLoggedIn(doLoginReward: false, null, null);
+
+        Assert.False(facebook.IsConnected());
+    }
+
+    [Fact]
     public void PurchasesLoggedBeforeTheClientIsReadyFollowInOrder()
     {
         facebook.LogInAppPurchase(1, "USD");
@@ -102,7 +113,7 @@ public sealed class SocialTests : IDisposable
 
         public bool isInitialized { get; private set; }
 
-        public bool isLoggedIn => true;
+        public bool isLoggedIn { get; private set; } = true;
 
         public void Init(Action onComplete)
         {
@@ -112,7 +123,7 @@ public sealed class SocialTests : IDisposable
 
         public void LogIn(IReadOnlyList<string> readPermissions, Action onResult) => onResult();
 
-        public void LogOut() => throw new NotSupportedException();
+        public void LogOut() => isLoggedIn = false;
 
         public void Get(string query, Action<GraphResult> onResult) => onResult(profile);
 

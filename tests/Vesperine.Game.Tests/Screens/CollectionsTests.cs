@@ -43,6 +43,20 @@ public sealed class CollectionsTests : ScreenTest
         Assert.Single(host.FindAll("claimBtn"));
     }
 
+    [Fact]
+    public void TheTabKeepsItsShelvesOnlyWhileItIsShown()
+    {
+        var tab = Component.Make<CollectionsTab>();
+        var view = Scene.Add(TabView.Create(tab).Sized(1280, 720));
+        tab.Init(app);
+        foreach (var (page, hasShelves) in new[] { (0, true), (-1, false), (0, true) })
+        {
+            view.SwitchTo(page);
+            host.Wait(0.6);
+            Assert.Equal(hasShelves, tab.Node.FindAll<CollectionShelf>(includeInactive: true).Any());
+        }
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

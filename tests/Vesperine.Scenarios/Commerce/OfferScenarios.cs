@@ -43,6 +43,36 @@ public sealed class OfferScenarios : IDisposable
     });
 
     [Fact]
+    public void AStopBetweenTheTwoWritesOfAHandOverDoesNotRepeatItsCoins()
+    {
+        var coins = 0;
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            coins = game.GetOffer().coinsCount;
+            game.Tap("IncymoOfferPopup/buyBtn");
+            game.AnswerDialog(confirm: true);
+        });
+        install.Launch(game =>
+        {
+            game.SettleWithCoins(0);
+            var offersFile = DataFolder.PathOf("incymo-offers.json");
+            var beforeHandOver = File.ReadAllText(offersFile);
+            game.Tap(game.WaitFor<IncymoEventBtn>().rootBtn);
+            game.WaitUntilGone<IncymoEventBtn>();
+            File.WriteAllText(offersFile, beforeHandOver);
+        });
+
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            Assert.False(game.App.incymo.HasActiveIapBundle());
+            Assert.Null(Scene.Find<IncymoEventBtn>());
+            Assert.Equal(coins, game.Coins());
+        });
+    }
+
+    [Fact]
     public void AnOfferPaidJustBeforeTheGameStoppedIsHandedOverDaysLater()
     {
         var coins = 0;

@@ -146,6 +146,24 @@ public sealed class MainScreenScenarios : IDisposable
     }
 
     [Fact]
+    public void ThePrivacyLinkAndTheStorePageLeadToRealPages()
+    {
+        install.GivePlayer(level: 4);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Tap("settingsBtn");
+            game.Tap("privacyPolicyBtn");
+            MobileMarketUtils.OpenMarketPage();
+
+            var pages = game.OpenedUrls.ConvertAll(url => Http.Send(new HttpRequest(url)));
+            game.WaitUntil(() => pages.TrueForAll(page => page.IsDone));
+            Assert.Contains("What is kept", pages[0].Response.Text);
+            Assert.Contains("Thank you for playing", pages[1].Response.Text);
+        });
+    }
+
+    [Fact]
     public void CompetitionsAreStillOfferedAfterTheAdminPanelClosesWithoutARefresh()
     {
         install.GivePlayer(level: 30);

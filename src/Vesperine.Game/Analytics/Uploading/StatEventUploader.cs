@@ -20,22 +20,27 @@ public abstract class StatEventUploader : BatchUploader
     {
         this.defaultUrl = defaultUrl;
         prefsAdmKey = name + ".url";
-        if (Prefs.Get(prefsAdmKey) is { } stored && IsWebAddress(stored))
+        if (Prefs.Get(prefsAdmKey) is { } stored)
         {
-            url = stored;
+            var restored = stored.StartsWith('/') ? defaultOrigin + stored : stored;
+            url = WebAddress.IsHttp(restored) ? restored : defaultUrl;
         }
     }
+
+    private string defaultOrigin => new Uri(defaultUrl).GetLeftPart(UriPartial.Authority);
 
     /// <summary>Sends to another address from now on, also after a restart; null returns to the default.</summary>
     public void SetUrl(string? newUrl)
     {
-        if (newUrl is not null && !IsWebAddress(newUrl))
+        if (newUrl is not null && !WebAddress.IsHttp(newUrl))
         {
             log.warn($"Not an absolute http(s) address: {newUrl}");
             return;
         }
 
-        Prefs.Set(prefsAdmKey, newUrl);
+        // The game's own backend has another port at every start, so an address on the default's host is kept as its path.
+        var onDefaultHost = newUrl?.StartsWith(defaultOrigin + "/", StringComparison.Ordinal) == true;
+        Prefs.Set(prefsAdmKey, onDefaultHost ? newUrl![defaultOrigin.Length..] : newUrl);
         url = newUrl ?? defaultUrl;
     }
 
@@ -47,7 +52,4 @@ public abstract class StatEventUploader : BatchUploader
         evt.eventId = store.NextEventId();
         return JObject.FromObject(evt, serializer);
     }
-
-    private static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 }

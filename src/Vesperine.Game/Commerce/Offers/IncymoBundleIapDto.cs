@@ -12,4 +12,7 @@ public sealed class IncymoBundleIapDto
 
     /// <summary>The store took the payment, and the coins are still to be handed over.</summary>
     public bool wasPaid;
+
+    /// <summary>Stands among the player's latest transactions once the coins are in the record.</summary>
+    public string handOverId => FormattableString.Invariant($"offer:{bundleId}:{payStarted}");
 }

@@ -39,7 +39,12 @@ public sealed class IncymoModule
 
     public void OnBeforeUpdateLastVisit(long lastVisit) => mainScreenCtl.OnBeforeUpdateLastVisit(lastVisit);
 
-    public void OnGameStarted() => mainScreenCtl.OnGameStarted();
+    public void OnGameStarted()
+    {
+        // A hand-over writes the record and then the offers, and the last run may have stopped between the two.
+        storage.FinishPurchases(WasHandedOver);
+        mainScreenCtl.OnGameStarted();
+    }
 
     public void OnLvlLossToMainMenu() => mainScreenCtl.OnLvlLossToMainMenu();
 
@@ -130,6 +135,9 @@ public sealed class IncymoModule
     public bool HasActiveIapBundle() => storage.iapBundle != null;
 
     public bool HasPaidIapBundle() => storage.iapBundle is { wasPaid: true };
+
+    public bool WasHandedOver(IncymoBundleIapDto purchase) =>
+        purchase.wasPaid && app.player.inAppProducts.latestTransactions.Contains(purchase.handOverId);
 
     public void CancelActiveIapBundle() => storage.CancelPurchase(storage.iapBundle);
 

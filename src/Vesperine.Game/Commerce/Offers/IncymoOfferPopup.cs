@@ -46,8 +46,12 @@ public sealed class IncymoOfferPopup : WrappedPopup
             return;
         }
 
-        var coinSource = new SourceRectWithValueAnim(0, pane.Node);
-        app.commands.ExecuteOrFail(new IncymoOfferRewardCommand(pane.bundle.coinsCount, coinSource));
+        if (!app.incymo.WasHandedOver(purchase))
+        {
+            var coinSource = new SourceRectWithValueAnim(0, pane.Node);
+            app.commands.ExecuteOrFail(new IncymoOfferRewardCommand(pane.bundle.coinsCount, coinSource, purchase.handOverId));
+        }
+
         app.incymo.FinishActiveIapBundle();
         pane.SelectActiveOrBoughtPane(bought: true);
         HideAndClose();

@@ -78,8 +78,7 @@ public sealed class IncymoOfferPopupBundle : Component
         buyBtn = Ui.Button(ButtonStyle.Spend).Sized(260, 78).Holding(priceLoadingDots);
         buyBtn.playSound = false;
         activePane = Ui.Row(28, priceCrossed, buyBtn);
-        var tick = Ui.Sprite(ButtonStyle.Go.RoundFace).Sized(52, 55).Holding(Ui.Sprite("Icons/check", 32).Offset(0, -2));
-        boughtPane = PaneText.Of(Ui.Heading(), sold => Ui.Row(10, tick, sold).Tall(78));
+        boughtPane = PaneText.Of(Ui.Heading(), sold => Ui.Row(10, Ui.Tick(52), sold).Tall(78));
         return Ui.Column(Theme.Gap, display, activePane, boughtPane);
     }
 

@@ -158,9 +158,23 @@ public sealed class IncymoOfferStorage
     }
 
     /// <summary>Ends the active purchase after its coins were handed over.</summary>
-    public void FinishActiveIapBundle()
+    public void FinishActiveIapBundle() => Finish(iapBundle);
+
+    public void FinishPurchases(Predicate<IncymoBundleIapDto> wasHandedOver) => purchases.FindAll(wasHandedOver).ForEach(Finish);
+
+    public void SetTestStatus(string? value)
     {
-        if (iapBundle is not { } purchase)
+        if (value != testStatus)
+        {
+            onTestStatusChanged?.Invoke(value);
+            testStatus = value;
+            WriteOffers();
+        }
+    }
+
+    private void Finish(IncymoBundleIapDto? purchase)
+    {
+        if (purchase == null)
         {
             log.error("Cannot finish iapBundle: is null");
         }
@@ -184,16 +198,6 @@ public sealed class IncymoOfferStorage
 
             bundle.bought = true;
             purchases.Remove(purchase);
-            WriteOffers();
-        }
-    }
-
-    public void SetTestStatus(string? value)
-    {
-        if (value != testStatus)
-        {
-            onTestStatusChanged?.Invoke(value);
-            testStatus = value;
             WriteOffers();
         }
     }

@@ -29,7 +29,7 @@ public abstract class RewardPopup : EventPopup
             Ui.Stack(
                 Flourish.Rays(320),
                 trophy = BuildTrophy(),
-                EventViews.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
+                Flourish.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
             flagText = Ui.Heading(),
             Ui.Panel(Shapes.Well, new Insets(48, 8),
                 yourRewardText = Ui.Text(),

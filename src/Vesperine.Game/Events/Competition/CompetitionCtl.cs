@@ -331,15 +331,20 @@ public sealed class CompetitionCtl : Component
 
         rewardPopup = PopupWrapper.Create<CompetitionRewardPopup>().Init(app, place, rewards.GetSimpleRewards(), fake: false);
         rewardPopup.finishCommand = new CompetitionFinishCommand(competition, nextLeague);
-        rewardPopup.onClaimed += UpdateState;
+        rewardPopup.onClaimed += () => OnFinished(nextLeague);
         rewardPopup.onFinish += () => rewardPopup = null;
         return rewardPopup;
     }
 
     private void FinishCompetition(HappeningMeta competition, int? leagueNum)
     {
-        log.info($"FinishCompetition with leagueNum: {leagueNum}");
         app.commands.ExecuteOrFail(new CompetitionFinishCommand(competition, leagueNum));
+        OnFinished(leagueNum);
+    }
+
+    private void OnFinished(int? leagueNum)
+    {
+        log.info($"FinishCompetition with leagueNum: {leagueNum}");
         UpdateState();
     }
 

@@ -23,7 +23,7 @@ public sealed class CompetitionQualificationPopup : EventPopup
 
     protected override Node Build() =>
         Ui.Dialog(672, titleText = Ui.Ribbon(),
-            picture = Ui.Sprite().Sized(600, 240).Holding(EventViews.Twinkles((-44, -66), (56, -10), (-66, 24))),
+            picture = Ui.Sprite().Sized(600, 240).Holding(Flourish.Twinkles((-44, -66), (56, -10), (-66, 24))),
             mainText = Ui.Paragraph(),
             mainBtn = Ui.Button(ButtonStyle.Go),
             closeBtn = Ui.CloseButton());

@@ -27,6 +27,7 @@ public sealed class CompetitionTabLeaderboard : Component
     private CompetitionTable table = null!;
     private HappeningMeta meta = null!;
     private int leagueNum, myNewScore;
+    private float prevY = -1;
     private bool rowsReady, stickyEnabled, forceScrollToSelf;
 
     /// <summary>Raised whenever a run of animations ends, even an empty one.</summary>
@@ -43,7 +44,7 @@ public sealed class CompetitionTabLeaderboard : Component
         this.app = app;
         this.table = table;
         forceScrollToSelf = true;
-        tableScroll.ValueChanged += _ => UpdateVisibleRows();
+        tableScroll.ValueChanged += _ => UpdateRowsToScroll();
         log.info(table.ToString());
     }
 
@@ -73,6 +74,7 @@ public sealed class CompetitionTabLeaderboard : Component
 
     public void UpdateVisibleRows()
     {
+        log.info($"UpdateVisibleRows {table}");
         if (!rowsReady)
         {
             return;
@@ -122,6 +124,15 @@ public sealed class CompetitionTabLeaderboard : Component
         Make<CompetitionPlayerRow>().Tall(CompetitionPlayerRow.height).At(edge).FillWidth().Hidden();
 
     private static float YOf(int idx) => idx * LeaderboardWindow.rowPitch;
+
+    private void UpdateRowsToScroll()
+    {
+        if (tableScroll.NormalizedPosition != prevY)
+        {
+            prevY = tableScroll.NormalizedPosition;
+            UpdateVisibleRows();
+        }
+    }
 
     private CompetitionPlayerRow RowAt(int idx)
     {
@@ -204,6 +215,7 @@ public sealed class CompetitionTabLeaderboard : Component
 
     private IEnumerator SwapAllRowsAnim()
     {
+        log.info($"SwapAllRowsAnim {table}");
         var swapDuration = Math.Min(allSwapsSeconds / Math.Abs(myIdx!.Value - table.myNewIdx), maxSwapSeconds);
         log.info($"SwapAllRowsAnim current: {myIdx}, new: {table.myNewIdx}, swapDuration: {swapDuration}");
         tableScroll.Node.Interactable = stickyEnabled = false;

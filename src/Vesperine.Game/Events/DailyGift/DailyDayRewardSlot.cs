@@ -46,7 +46,7 @@ public sealed class DailyDayRewardSlot : Component
         flag = Ui.Sprite().Sized(100, 36).At(Anchor.Top, 0, 6).Holding(label = Ui.Outlined(size: 20).Fill(4)),
         coinsIcon = Ui.Sprite().Sized(84, 70).Offset(0, -1),
         reward = Ui.Heading().Offset(0, 54),
-        checkRect = EventViews.Tick(42).Offset(0, 50));
+        checkRect = Ui.Tick(42).Offset(0, 50));
 
     private static string PictureOf(int coins) => coins switch
     {

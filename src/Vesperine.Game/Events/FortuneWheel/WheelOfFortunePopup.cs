@@ -69,7 +69,7 @@ public sealed class WheelOfFortunePopup : EventPopup
                     lastWinnerPane = Make<LastWinnerPane>().FillWidth(),
                     Ui.Panel(statusPanel, new Insets(16, 6),
                         statusTxt = Ui.Paragraph(size: 22).Tinted(Theme.Gold).Tall(64)).FillWidth(),
-                    EventViews.ButtonSlot(
+                    Ui.ButtonSlot(
                         playBtn = Ui.Button(ButtonStyle.Go),
                         spinBtn = Ui.Button(ButtonStyle.Go),
                         claimBtn = Ui.Button(ButtonStyle.Go))).Wide(410)),

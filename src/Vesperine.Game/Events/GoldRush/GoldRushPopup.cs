@@ -53,6 +53,6 @@ public sealed class GoldRushPopup : EventPopup
         Tween.Sequence(this)
             .Append(cart.Scaled(0.5f).MoveXTo(cartStop, 1.1f).SetEase(Ease.OutBack))
             .Join(cart.ScaleTo(1, 0.6f))
-            .AppendCallback(() => cart.Holding(EventViews.Twinkles((-70, -60), (20, -84), (76, -40))));
+            .AppendCallback(() => cart.Holding(Flourish.Twinkles((-70, -60), (20, -84), (76, -40))));
     }
 }

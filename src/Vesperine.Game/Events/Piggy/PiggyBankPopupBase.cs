@@ -61,7 +61,7 @@ public abstract class PiggyBankPopupBase : EventPopup
 
     protected sealed override Node Build()
     {
-        fullSafeAnims.AddRange(Flourish.Rays(300).Offset(0, 6), EventViews.Twinkles((-116, -70), (112, -96), (124, 20)));
+        fullSafeAnims.AddRange(Flourish.Rays(300).Offset(0, 6), Flourish.Twinkles((-116, -70), (112, -96), (124, 20)));
         return Ui.Dialog(840, titleTxt = Ui.Ribbon(),
             Ui.Row(28,
                 Ui.Sprite("Piggy/shelf").Sized(320, 360).Holding(
@@ -73,7 +73,7 @@ public abstract class PiggyBankPopupBase : EventPopup
                     timerTxt = Ui.Pill(),
                     infoTxt = Ui.Paragraph().Tall(112),
                     BuildBar(),
-                    EventViews.ButtonSlot(
+                    Ui.ButtonSlot(
                         mainBtn = Ui.Button(ButtonStyle.Spend),
                         grayBtn = Ui.Button(ButtonStyle.Disabled),
                         priceLoadingDots = Make<LoadingDots>())).Wide(420)),
@@ -135,7 +135,7 @@ public abstract class PiggyBankPopupBase : EventPopup
         Ui.Stack(
             minGoalPointer = Ui.Stack(
                 lockedMinCoins = Ui.Sprite("Icons/lock", 50),
-                openMinCoins = EventViews.Tick(48),
+                openMinCoins = Ui.Tick(48),
                 minGoalTxt = Ui.Heading(size: 24).Offset(0, 42)),
             Ui.Sprite("Icons/coins", 56).CenteredAt(Anchor.Right).Holding(maxGoalTxt = Ui.Heading(size: 24).Offset(0, 42)))
             .Sized(346, 34))

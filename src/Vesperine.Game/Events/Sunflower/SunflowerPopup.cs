@@ -47,7 +47,7 @@ public sealed class SunflowerPopup : SunflowerPopupBase
 
     protected override Node Build() => BuildDialog(gap: 34,
         BuildTrack(),
-        EventViews.ButtonSlot(closeBtn = Ui.Button(ButtonStyle.Go), mainBtn = Ui.Button(ButtonStyle.Go).Breathing()));
+        Ui.ButtonSlot(closeBtn = Ui.Button(ButtonStyle.Go), mainBtn = Ui.Button(ButtonStyle.Go).Breathing()));
 
     private float PlaceOnTrack(float level) => EventViews.Fraction(level, ctl.levels.Count - 1);
 

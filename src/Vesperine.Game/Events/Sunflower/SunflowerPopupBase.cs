@@ -40,7 +40,7 @@ public abstract class SunflowerPopupBase : EventPopup
             var gift = Make(new SunflowerPopupGift(SunflowerPopupGift.FreeLook(index)));
             gift.Init(level.rewards.Resolve());
             var goal = Ui.Heading($"{level.goal}", 22).Offset(0, -2);
-            var tick = EventViews.Tick(48);
+            var tick = Ui.Tick(48);
             var marker = Ui.Sprite(ButtonStyle.Paper.RoundFace).Sized(48, 51).Holding(goal, tick);
             track.Holding(
                 gift.CenteredAt(new Vector2(placeOf(index), 0), 0, 46),

@@ -25,6 +25,32 @@ public static class Flourish
     /// <summary>Turning sun rays to put behind a reward.</summary>
     public static Image Rays(float size) => Ui.Sprite("Icons/rays", size).Floating().Spinning();
 
+    /// <summary>Sparkles that come and go at the given offsets from the middle.</summary>
+    public static Node Twinkles(params ReadOnlySpan<(float x, float y)> places)
+    {
+        var group = Ui.Stack().Floating();
+        for (var i = 0; i < places.Length; i++)
+        {
+            var spark = group.AddChild(Ui.Sprite("Icons/sparkle", 34).Offset(places[i].x, places[i].y).Scaled(0));
+            spark.ScaleTo(1, 0.7f).SetEase(Ease.InOutSine).SetDelay(i * 0.45f).SetLoops(-1, yoyo: true);
+        }
+
+        return group;
+    }
+
+    /// <summary>Rocks to either side for as long as the node lives.</summary>
+    public static T Swaying<T>(this T target, float degrees = 2, float period = 3)
+        where T : IHasNode
+    {
+        target.Rotated(-degrees).RotateTo(degrees, period / 2).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
+        return target;
+    }
+
+    /// <summary>Swells once and settles.</summary>
+    public static Sequence Bounce(this IHasNode target, float scale = 1.2f) => Tween.Sequence(target)
+        .Append(target.ScaleTo(scale, 0.15f))
+        .Append(target.ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
+
     /// <summary>Throws sparkles out of the middle of a node. They remove themselves.</summary>
     public static void Burst(
         this IHasNode target, float radius = 80, int count = 10, string sprite = "Icons/sparkle", float size = 28)

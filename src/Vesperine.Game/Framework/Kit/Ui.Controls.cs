@@ -35,6 +35,13 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>A place of fixed height for buttons that come and go, so that the dialog keeps its size.</summary>
+    public static Node ButtonSlot(params Node?[] buttons) => Stack(buttons).Tall(Theme.ButtonHeight).FillWidth();
+
+    /// <summary>The green seal on whatever is chosen or done.</summary>
+    public static Node Tick(float size = 38) =>
+        Sprite(ButtonStyle.Go.RoundFace).Sized(size, size * 1.06f).Holding(Sprite("Icons/check", size * 0.6f).Offset(0, -2));
+
     /// <summary>A clipped, scrolling view of the content; give it a size. The content fills it across the axis.</summary>
     public static ScrollView Scroll(Node content, bool vertical = true) => Component.Make(new ScrollView(content, vertical));
 

@@ -14,7 +14,7 @@ public sealed class CupPage : BriefingPage
 
     /// <summary>The places of the three rounds, and then the winner's.</summary>
     private CupAvatar[][] tiers = [];
-    private ConfettiShower fxConfetti = null!;
+    private Confetti fxConfetti = null!;
     private AvatarCache avatarCache = null!;
 
     /// <param name="avatarCache">Loads the portraits.</param>
@@ -82,7 +82,7 @@ public sealed class CupPage : BriefingPage
             .. sockets,
             .. slots,
             Ui.Sprite("Play/trophy", 180).Offset(0, -92),
-            fxConfetti = Make<ConfettiShower>().Hidden(),
+            fxConfetti = Make<Confetti>().Hidden(),
         ]).Fill();
     }
 

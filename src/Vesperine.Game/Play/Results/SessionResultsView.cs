@@ -22,7 +22,7 @@ public sealed class SessionResultsView : Component
     private Btn closeBtn = null!;
     private Node dialog = null!, starsContainer = null!, defeatGraphics = null!, roundRows = null!;
     private Node galleryWindow = null!, picturesList = null!;
-    private ConfettiShower confetti = null!;
+    private Confetti confetti = null!;
     private StarSlot[] stars = [];
     private SessionScoreRow forWinRow = null!, totalRow = null!;
     private App app = null!;
@@ -92,7 +92,7 @@ public sealed class SessionResultsView : Component
             Ui.Row(30, BuildOutcome().Wide(420), BuildGallery()),
             Ui.Stack(continueBtn = Ui.Button(ButtonStyle.Go).AtLeast(300, Theme.ButtonHeight)).Tall(Theme.ButtonHeight),
             closeBtn = Ui.CloseButton()).Offset(0, 16),
-        confetti = Make<ConfettiShower>().Hidden());
+        confetti = Make<Confetti>().Hidden());
 
     protected override void OnCreate()
     {

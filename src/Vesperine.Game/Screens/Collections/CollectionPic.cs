@@ -84,7 +84,7 @@ public sealed class CollectionPic : Component
             glowAnim = Ui.Stack(gleam).Fill(3).Clipped(Theme.Radius - 3),
             progressSliderGroup,
             lockIcon = Ui.Sprite("Icons/lock", 46).At(Anchor.BottomRight, -6, -6),
-            done = ScreenParts.Tick().At(Anchor.BottomRight, -6, -6),
+            done = Ui.Tick().At(Anchor.BottomRight, -6, -6),
             rewardTag = Ui.Panel(Shapes.Pill, new Insets(2, 2, 10, 2),
                     Ui.Row(4, goldIcon = Ui.Sprite("Icons/coin", 28), coinsTxt = Ui.Outlined(size: 20)))
                 .At(Anchor.TopRight, 10, -8));

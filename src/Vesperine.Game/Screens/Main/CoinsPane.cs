@@ -12,12 +12,14 @@ public sealed class CoinsPane : Component
 
     private Label coinsTxt = null!;
     private Image coinsRect = null!;
-    private Btn btn = null!;
     private App? app;
     private Node? sky;
     private int coinsInFlight;
 
     public event Action? onAddBtn;
+
+    /// <summary>Opens the shop.</summary>
+    public Btn btn { get; private set; } = null!;
 
     /// <summary>The amount on show.</summary>
     public int coins { get; private set; }

@@ -32,7 +32,7 @@ public sealed partial class MainScreen
             advertisingCtl = new Node().Add(new AdvertisingCtl { screenButtonsPane = right }),
             wheelOfFortuneCtl = new Node().Add(new WheelOfFortuneCtl { screenButtonsPane = right }),
             braceletCtl = new Node().Add(new BraceletCtl { screenButtonsPane = right }),
-            bonusOfferCtl = new Node().Add(new BonusOfferCtl { screenButtonsPane = right }),
+            bonusOfferCtl = new Node().Add(new BonusOfferCtl { screenButtonsPane = right, tabBtn = coinsPane.btn }),
             dailyBonusCtl = new Node().Add<DailyBonusCtl>());
     }
 

@@ -52,7 +52,7 @@ public sealed class RankMedalPopup : WrappedPopup
             flagText = Ui.Heading(),
             ScreenParts.RewardStrip(yourRewardText = Ui.Text(), smallReward = Make<SmallReward>()),
             claimBtn = Ui.Button(ButtonStyle.Go),
-            confetti = Make<Confetti>());
+            confetti = Make(new Confetti { Endless = true }));
     }
 
     protected override void BeforeFirstShow()

@@ -25,5 +25,5 @@ public sealed class AvatarInProfile : AvatarBasedIcon
     }
 
     protected override Node Build() =>
-        Icon(116, chosenIcon = ScreenParts.Tick().CenteredAt(Anchor.BottomRight, -10, -10).Hidden());
+        Icon(116, chosenIcon = Ui.Tick().CenteredAt(Anchor.BottomRight, -10, -10).Hidden());
 }

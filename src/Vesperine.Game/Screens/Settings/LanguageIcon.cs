@@ -25,7 +25,7 @@ public sealed class LanguageIcon(Lang lang) : Component
 
     protected override Node Build()
     {
-        chosenIcon = ScreenParts.Tick().CenteredAt(Anchor.TopRight, -2, 4);
+        chosenIcon = Ui.Tick().CenteredAt(Anchor.TopRight, -2, 4);
         var flag = Ui.Sprite(LangIcons.LoadIcon(lang)).Holding(chosenIcon);
         selfBtn = Ui.Tappable(Ui.Panel(Shapes.Well, new Insets(8, 18, 8, 10), flag, Ui.Text(nativeNames[lang], 21)).Wide(146));
         selfBtn.onClick += () => onClick?.Invoke();

@@ -1,4 +1,4 @@
-namespace Vesperine.Commerce;
+namespace Vesperine.Framework;
 
 /// <summary>Safe handling of addresses, and parts of them, that come from outside.</summary>
 public static class WebAddress
