@@ -58,7 +58,8 @@ public sealed class InputTests : StageTest
     [Fact]
     public void TransparentPixelsLetThePointerThrough()
     {
-        var disc = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="5"/></svg>""");
+        var disc = Sprite.FromSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="5"/></svg>""");
         Scene.Add(Button("disc").Sized(100)).Node.Add(new Image { Sprite = disc, HitAlpha = 0.5f });
 
         Assert.Single(Input.Raycast(Display.Size / 2 + new Vector2(45, 0)));
@@ -101,7 +102,8 @@ public sealed class InputTests : StageTest
 
     private ScrollView List()
     {
-        var rows = new Node("", [.. Enumerable.Range(0, 20).Select(i => Button($"row{i}").Node)]).Add(new LineLayout(vertical: true));
+        var rows = new Node("", [.. Enumerable.Range(0, 20).Select(i => Button($"row{i}").Node)])
+            .Add(new LineLayout(vertical: true));
         return Scene.Add(Component.Make(new ScrollView(rows)).Sized(100, 120));
     }
 }

@@ -18,7 +18,8 @@ public sealed class LayoutTests : StageTest
     public void ARowSharesSpareRoomAndForgetsHiddenChildrenAtOnce()
     {
         Node left = new Node().Sized(50), spring = new Node().Flexible(), right = new Node().Sized(30);
-        var row = Scene.Add(new Node("", left, spring, right).Wide(300).Add(new LineLayout(vertical: false) { Gap = 10, Padding = 5 }));
+        var row = Scene.Add(
+            new Node("", left, spring, right).Wide(300).Add(new LineLayout(vertical: false) { Gap = 10, Padding = 5 }));
         Assert.Equal((190, 60), (spring.ActualSize.X, row.Node.ActualSize.Y));
 
         left.Active = false;

@@ -60,7 +60,8 @@ public sealed class TweenTests : StageTest
     [Fact]
     public void ALoopingSequenceRunsItsCallbacksOnEachLoop()
     {
-        Tween.Sequence(node).AppendCallback(() => Calls.Add("a")).AppendInterval(0.1f).AppendCallback(() => Calls.Add("b")).SetLoops(3);
+        Tween.Sequence(node)
+            .AppendCallback(() => Calls.Add("a")).AppendInterval(0.1f).AppendCallback(() => Calls.Add("b")).SetLoops(3);
         Host.Wait(1);
         Assert.Equal("ababab", string.Concat(Calls));
     }

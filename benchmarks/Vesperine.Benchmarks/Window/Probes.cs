@@ -22,7 +22,8 @@ public static class Probes
         var folder = Directory.CreateTempSubdirectory("vesperine-");
         try
         {
-            Array.Find<Action<string>>([Bare, Launch, Crowd, Screens, Soak], probe => probe.Method.Name == name)!(folder.FullName);
+            Array.Find<Action<string>>(
+                [Bare, Launch, Crowd, Screens, Soak], probe => probe.Method.Name == name)!(folder.FullName);
         }
         finally
         {
@@ -85,7 +86,8 @@ public static class Probes
         using var video = new SdlVideo();
         using var host = new ShownHost();
         Resources.Mount(typeof(Game).Assembly);
-        Node[] cells = [.. Enumerable.Range(0, 300).Select(i => i < 40 ? Ui.Outlined($"{i}").Node : Ui.Sprite("Icons/coin", 40).Node)];
+        Node[] cells = [.. Enumerable.Range(0, 300)
+            .Select(i => i < 40 ? Ui.Outlined($"{i}").Node : Ui.Sprite("Icons/coin", 40).Node)];
         Scene.Add(Ui.Screen(Ui.Sprite(Shapes.Backdrop).Fill(), Ui.Grid(25, 10, cells)));
         ReportMedian("frame", host.TimeFrames(() => host.Step(Frames)));
     }
@@ -165,7 +167,8 @@ public static class Probes
     private static void Play(string dataDir, int level, Action<ShownHost, App> steps)
     {
         File.WriteAllText(
-            Path.Combine(dataDir, "PlayerProgress.json"), $$$"""{"userId":"benchmark","progress":{"level":{{{level}}},"rank2":2}}""");
+            Path.Combine(dataDir, "PlayerProgress.json"),
+            $$$"""{"userId":"benchmark","progress":{"level":{{{level}}},"rank2":2}}""");
         using var video = new SdlVideo();
         using var game = new ShownHost(new StageOptions(dataDir) { Random = new Random(1), SystemLanguage = "en" });
         var backend = new BackendHost(new BackendSettings { DataDir = dataDir }, game.Clock);

@@ -17,7 +17,8 @@ public static class WindowReport
     public static void Print()
     {
         var bare = Measure(nameof(Probes.Bare), Launches);
-        Console.WriteLine($"Bare window: first frame after {bare["first frame"]:0} ms, {bare["frame"]:0.0} ms a frame, {bare["memory"]:0} MB\n");
+        Console.WriteLine(
+            $"Bare window: first frame after {bare["first frame"]:0} ms, {bare["frame"]:0.0} ms a frame, {bare["memory"]:0} MB\n");
 
         var launch = Measure(nameof(Probes.Launch), Launches);
         Ratio("launch to first frame", launch["first frame"], "ms", bare["first frame"], 1.5);
@@ -36,7 +37,7 @@ public static class WindowReport
         Ratio("memory after 200 levels, to that after 20", soak["200"], "MB", soak["20"], 1);
     }
 
-    /// <summary>A probe's way of reporting a figure. Without a value, the figure is the time since the process was started.</summary>
+    /// <summary>How a probe reports a figure. Without a value, it is the time since the process was started.</summary>
     public static void Report(string name, double? value = null) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.00}"));
 
@@ -47,7 +48,8 @@ public static class WindowReport
     }
 
     private static void Ratio(string what, double value, string unit, double baseline, double target) => Console.WriteLine(
-        $"{what,-44}{value,8:0.0} {unit}{value / baseline,7:0.00}x   target {target}x{(value > baseline * target ? "   MISSED" : "")}");
+        $"{what,-44}{value,8:0.0} {unit}{value / baseline,7:0.00}x   target {target}x"
+        + (value > baseline * target ? "   MISSED" : ""));
 
     private static Dictionary<string, double> Measure(string probe, int runs = 1) => Enumerable.Range(0, runs)
         .SelectMany(_ => RunProbe(probe))
@@ -61,7 +63,8 @@ public static class WindowReport
             new ProcessStartInfo(Environment.ProcessPath!, [ProbeArgument, probe]) { RedirectStandardOutput = true })!;
         while (process.StandardOutput.ReadLine()?.Split('=') is [var name, var value])
         {
-            yield return (name, value == "" ? sinceStart.Elapsed.TotalMilliseconds : double.Parse(value, CultureInfo.InvariantCulture));
+            yield return (
+                name, value == "" ? sinceStart.Elapsed.TotalMilliseconds : double.Parse(value, CultureInfo.InvariantCulture));
         }
 
         process.WaitForExit();

@@ -27,7 +27,7 @@ public sealed partial class Sprite
 
     public static Sprite FromTexture(Texture texture) => new("texture", default, null) { Texture = texture };
 
-    /// <summary>A drawing made in code for the size, in design units, that it is shown at. Share it: the rasters are cached.</summary>
+    /// <summary>A drawing made in code for the size that it is shown at. Share it: the rasters are cached.</summary>
     public static Sprite Painted(string name, Action<SKCanvas, Vector2> paint) => new(name, default, paint);
 
     /// <summary>The natural size is that of the viewBox. The document is not parsed until it is needed.</summary>

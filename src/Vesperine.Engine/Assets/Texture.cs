@@ -35,7 +35,8 @@ public sealed class Texture : IDisposable
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? new Texture(Freeze(bitmap)) : null;
     }
 
-    public static Texture Decode(ReadOnlySpan<byte> bytes) => TryDecode(bytes) ?? throw new InvalidDataException("Not a picture.");
+    public static Texture Decode(ReadOnlySpan<byte> bytes) =>
+        TryDecode(bytes) ?? throw new InvalidDataException("Not a picture.");
 
     public static Texture Decode(Stream stream)
     {
@@ -77,7 +78,8 @@ public sealed class Texture : IDisposable
         return surface.Snapshot();
     }
 
-    private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    private static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     // An immutable bitmap shares its pixels with the image instead of copying them.
     private static SKImage Freeze(SKBitmap bitmap)

@@ -121,7 +121,8 @@ public sealed class Image : Graphic, IMeasurable
         }
 
         var ratio = size / Sprite.Size;
-        return Rect.FromCenter(size / 2, Sprite.Size * (Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y)));
+        var scale = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+        return Rect.FromCenter(size / 2, Sprite.Size * scale);
     }
 
     private void ClipToFill(SKCanvas canvas, Rect rect)

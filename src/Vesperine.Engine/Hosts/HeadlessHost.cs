@@ -68,14 +68,17 @@ public class HeadlessHost : IHost, IDisposable
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * 60));
 
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = seconds * 60; !condition(); frames--)
         {
             if (frames <= 0)
             {
-                var roots = string.Join(", ", Stage.RootsInDrawOrder().Where(root => root.Children.Count > 0).Select(root => root.Name));
-                throw new TimeoutException($"Waited {seconds} s for {what}. On screen: {roots}. Errors: {string.Join('\n', Errors)}");
+                var roots = string.Join(
+                    ", ", Stage.RootsInDrawOrder().Where(root => root.Children.Count > 0).Select(root => root.Name));
+                throw new TimeoutException(
+                    $"Waited {seconds} s for {what}. On screen: {roots}. Errors: {string.Join('\n', Errors)}");
             }
 
             Step();

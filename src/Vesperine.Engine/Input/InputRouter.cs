@@ -167,7 +167,8 @@ public sealed class InputRouter
         foreach (var press in Presses.FindAll(isMoved))
         {
             (press.Delta, press.Position) = (position - press.Position, position);
-            if (!press.IsDragging && press.Draggable is not null && Vector2.Distance(position, press.PressPosition) > DragThreshold)
+            if (!press.IsDragging && press.Draggable is not null
+                && Vector2.Distance(position, press.PressPosition) > DragThreshold)
             {
                 BeginDrag(press);
             }

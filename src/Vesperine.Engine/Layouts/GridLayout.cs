@@ -5,7 +5,8 @@ public sealed class GridLayout(int columns) : Layout
 {
     private int Rows => (Items.Count + columns - 1) / columns;
 
-    public override Vector2 Measure(float maxWidth) => Extent(MeasureCell(), Math.Min(columns, Items.Count), Rows) + Padding.Total;
+    public override Vector2 Measure(float maxWidth) =>
+        Extent(MeasureCell(), Math.Min(columns, Items.Count), Rows) + Padding.Total;
 
     internal override void Arrange(Vector2 size)
     {

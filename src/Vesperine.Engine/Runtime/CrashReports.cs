@@ -3,7 +3,10 @@ namespace Vesperine.Engine;
 public sealed record Breadcrumb(string Message, string Category);
 
 public sealed record CrashReport(
-    Exception Error, IReadOnlyList<string> RecentLog, IReadOnlyList<Breadcrumb> Breadcrumbs, IReadOnlyDictionary<string, string> Metadata);
+    Exception Error,
+    IReadOnlyList<string> RecentLog,
+    IReadOnlyList<Breadcrumb> Breadcrumbs,
+    IReadOnlyDictionary<string, string> Metadata);
 
 /// <summary>Remembers what led up to an unhandled exception, and hands that to whoever keeps reports.</summary>
 public static class CrashReports

@@ -12,7 +12,8 @@ public static class Fonts
 
     private static readonly Dictionary<string, SKFont> Loaded = [];
 
-    public static bool HasGlyphs(string font, string text) => Get(font, MeasuringSize).ContainsGlyphs(text.Replace(Ruble, RubleStem));
+    public static bool HasGlyphs(string font, string text) =>
+        Get(font, MeasuringSize).ContainsGlyphs(text.Replace(Ruble, RubleStem));
 
     /// <summary>The shared font object, set to that size.</summary>
     public static SKFont Get(string font, float size)

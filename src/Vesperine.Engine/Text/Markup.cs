@@ -12,7 +12,8 @@ internal enum PieceKind
 }
 
 /// <summary>A piece of text in one style. Its size and width are in units, before any shrinking.</summary>
-internal readonly record struct Piece(PieceKind Kind, string Text, float Size, float Width, Color? Color = null, Sprite? Sprite = null);
+internal readonly record struct Piece(
+    PieceKind Kind, string Text, float Size, float Width, Color? Color = null, Sprite? Sprite = null);
 
 /// <summary>Cuts a text into pieces and applies its color, size, br and sprite tags. Anything else stays as text.</summary>
 internal static partial class Markup
@@ -34,7 +35,8 @@ internal static partial class Markup
             else if (literal || !ApplyTag(token.Groups["tag"].Value, token.Groups["value"].Value))
             {
                 var width = Fonts.Measure(style.Font, token.Value) * sizes.Peek();
-                pieces.Add(new Piece(token.Value == " " ? PieceKind.Space : PieceKind.Glyphs, token.Value, sizes.Peek(), width, colors.Peek()));
+                var kind = token.Value == " " ? PieceKind.Space : PieceKind.Glyphs;
+                pieces.Add(new Piece(kind, token.Value, sizes.Peek(), width, colors.Peek()));
             }
         }
 
@@ -50,7 +52,8 @@ internal static partial class Markup
                 case "color" when Color.TryParseHex(value, out var color):
                     colors.Push(color);
                     return true;
-                case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size is > 0 and <= 400:
+                case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size)
+                    && size is > 0 and <= 400:
                     sizes.Push(value.EndsWith('%') ? style.Size * size / 100 : size);
                     return true;
                 case "sprite" when style.InlineSprites(value) is { } sprite:

@@ -49,7 +49,8 @@ public abstract class Component : IHasNode
     public Routine After(float seconds, Action action) => Scheduler.After(this, seconds, action);
 
     /// <summary>Runs an action after <paramref name="firstDelay"/> seconds (0: next frame) and then at intervals.</summary>
-    public Routine Every(float interval, Action action, float firstDelay = 0) => Scheduler.Every(this, interval, action, firstDelay);
+    public Routine Every(float interval, Action action, float firstDelay = 0) =>
+        Scheduler.Every(this, interval, action, firstDelay);
 
     /// <summary>
     /// Runs the steps up to their first yield now, and resumes them on later frames. They may yield null (the next

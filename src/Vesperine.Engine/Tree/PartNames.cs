@@ -30,9 +30,11 @@ internal static class PartNames
         {
             PartFields[type] = fields = type == typeof(Component)
                 ? []
-                : [.. type.GetFields(OwnFields).Where(field => field.FieldType.IsAssignableTo(typeof(IHasNode))), .. FieldsOf(type.BaseType!)];
+                : [.. type.GetFields(OwnFields).Where(HoldsAPart), .. FieldsOf(type.BaseType!)];
         }
 
         return fields;
     }
+
+    private static bool HoldsAPart(FieldInfo field) => field.FieldType.IsAssignableTo(typeof(IHasNode));
 }

@@ -29,7 +29,8 @@ public static class Placing
         public T Pivoted(Vector2 pivot) => target.Set(node => node.Pivot = pivot);
 
         /// <summary>Stretches over the whole parent, less the insets.</summary>
-        public T Fill(Insets insets = default) => target.Stretch(0, insets.Left, insets.Right).Stretch(1, insets.Top, insets.Bottom);
+        public T Fill(Insets insets = default) =>
+            target.Stretch(0, insets.Left, insets.Right).Stretch(1, insets.Top, insets.Bottom);
 
         /// <summary>Stretches across the parent, or across a column. Call it after <c>At</c>.</summary>
         public T FillWidth(float left = 0, float right = 0) => target.Stretch(0, left, right);
