@@ -16,5 +16,8 @@ public sealed class SiteService : IService
     }
 
     private static RequestDelegate Serve(string name, string contentType) => context =>
-        Results.Stream(typeof(SiteService).Assembly.GetManifestResourceStream($"site/{name}")!, contentType).ExecuteAsync(context);
+    {
+        var file = typeof(SiteService).Assembly.GetManifestResourceStream($"site/{name}")!;
+        return Results.Stream(file, contentType).ExecuteAsync(context);
+    };
 }

@@ -49,6 +49,19 @@ public sealed class OfferStorageTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseOfABundleThatIsAlreadyBoughtStillEnds()
+    {
+        StartBuying("a", lifetime: 3600);
+        storage.SetActiveIapWasPaid(Offers.Product);
+        storage.FindOffer("a")!.bundles![0].bought = true;
+
+        storage.FinishActiveIapBundle();
+
+        Assert.Null(storage.iapBundle);
+        Assert.Contains("already bought", Assert.Single(host.Errors));
+    }
+
+    [Fact]
     public void AnUnpaidPurchaseBlocksOtherOffersForADayAndHidesNoneAfterIt()
     {
         StartBuying("a");

@@ -39,6 +39,23 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
+    public void The_unused_icon_shows_the_place_and_each_gain_once()
+    {
+        Join(rivals: 2, score: 5);
+        var ctl = StartCtl();
+        var icon = Prefabs.Create<CompetitionIconBtn>(ctl.Node);
+        icon.Init(t.app, ctl);
+        icon.InitMyScore();
+
+        entry.score += 3;
+        icon.MaybePlayAction();
+        icon.MaybePlayAction();
+
+        Assert.Equal("3", TextOf("placeTxt"));
+        Assert.Single(icon.Node.FindAll<Label>(), label => label.Text == "+3");
+    }
+
+    [Fact]
     public void The_own_row_climbs_from_where_it_was_last_seen_and_only_rows_in_view_exist()
     {
         Join(rivals: 200, score: 1595);

@@ -45,14 +45,7 @@ public sealed class OfferScenarios : IDisposable
     [Fact]
     public void AStopBetweenTheTwoWritesOfAHandOverDoesNotRepeatItsCoins()
     {
-        var coins = 0;
-        install.Launch(game =>
-        {
-            game.SettleOnMainScreen();
-            coins = game.GetOffer().coinsCount;
-            game.Tap("IncymoOfferPopup/buyBtn");
-            game.AnswerDialog(confirm: true);
-        });
+        var coins = PayAnOfferAndStop();
         install.Launch(game =>
         {
             game.SettleWithCoins(0);
@@ -75,14 +68,7 @@ public sealed class OfferScenarios : IDisposable
     [Fact]
     public void AnOfferPaidJustBeforeTheGameStoppedIsHandedOverDaysLater()
     {
-        var coins = 0;
-        install.Launch(game =>
-        {
-            game.SettleOnMainScreen();
-            coins = game.GetOffer().coinsCount;
-            game.Tap("IncymoOfferPopup/buyBtn");
-            game.AnswerDialog(confirm: true);
-        });
+        var coins = PayAnOfferAndStop();
 
         install.Pass(TimeSpan.FromDays(3));
         install.Launch(game =>
@@ -92,5 +78,19 @@ public sealed class OfferScenarios : IDisposable
             game.WaitUntilGone<IncymoEventBtn>();
             Assert.Equal(coins, game.Coins());
         });
+    }
+
+    /// <returns>The coins that were paid for.</returns>
+    private int PayAnOfferAndStop()
+    {
+        var coins = 0;
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            coins = game.GetOffer().coinsCount;
+            game.Tap("IncymoOfferPopup/buyBtn");
+            game.AnswerDialog(confirm: true);
+        });
+        return coins;
     }
 }

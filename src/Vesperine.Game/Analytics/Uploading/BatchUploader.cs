@@ -63,6 +63,14 @@ public abstract class BatchUploader
         }
     }
 
+    internal void MaybeFinalizeBatch()
+    {
+        if (store.isCurrentBatchReady)
+        {
+            FinalizeBatch();
+        }
+    }
+
     protected static string Describe(JObject evt) =>
         $"Event [{evt["eventType"]}] fired, data: {evt["eventData"]?.ToString(Formatting.None)}";
 

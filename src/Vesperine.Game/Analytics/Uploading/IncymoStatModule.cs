@@ -58,7 +58,7 @@ public sealed class IncymoStatModule(string serverUrl, IncymoModuleProxy incymoM
 
     internal override HttpRequest? CreateRequest(Batch? batch, int attempt)
     {
-        (markerInFlight, markerToSend) = (markerToSend, null);
+        markerInFlight = GetAndCleanMarkerToSend();
         if (batch is null && markerInFlight is null)
         {
             return null;
@@ -129,6 +129,13 @@ public sealed class IncymoStatModule(string serverUrl, IncymoModuleProxy incymoM
         }
 
         return request;
+    }
+
+    private GameplayMarkerData? GetAndCleanMarkerToSend()
+    {
+        var marker = markerToSend;
+        markerToSend = null;
+        return marker;
     }
 
     private void HandOver(IncymoOfferDto offer, string replyText, IncymoModule incymo)

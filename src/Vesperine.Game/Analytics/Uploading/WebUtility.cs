@@ -69,10 +69,7 @@ public sealed class WebUtility : Component
         {
             for (var attempt = 1; ; attempt++)
             {
-                if (module.store.isCurrentBatchReady)
-                {
-                    module.FinalizeBatch();
-                }
+                module.MaybeFinalizeBatch();
 
                 // Thousands of files may wait after a time offline; listing and reading them must not hold up a frame.
                 OrderedDictionary<string, Batch>? toSend = null;

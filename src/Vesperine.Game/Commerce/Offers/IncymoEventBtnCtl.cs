@@ -27,17 +27,24 @@ public sealed class IncymoEventBtnCtl(IncymoModule incymoModule)
 
         if (incymoModule.FindOfferToOpen() is { } offer)
         {
-            eventBtn ??= CreateBtn(pane);
-            eventBtn.Node.Active = true;
-            eventBtn.SetOffer(offer, incymoModule.HasPaidIapBundle());
+            ShowBtn(pane, offer, incymoModule.HasPaidIapBundle());
         }
         else
         {
-            eventBtn?.Node.Active = false;
+            HideBtn();
         }
 
         pane.UpdateScales();
     }
+
+    private void ShowBtn(ScreenButtonsPane pane, IncymoOfferDto offer, bool wasPaid)
+    {
+        eventBtn ??= CreateBtn(pane);
+        eventBtn.Node.Active = true;
+        eventBtn.SetOffer(offer, wasPaid);
+    }
+
+    private void HideBtn() => eventBtn?.Node.Active = false;
 
     private IncymoEventBtn CreateBtn(ScreenButtonsPane pane)
     {

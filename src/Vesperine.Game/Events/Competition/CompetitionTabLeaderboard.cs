@@ -134,15 +134,13 @@ public sealed class CompetitionTabLeaderboard : Component
         }
     }
 
-    private CompetitionPlayerRow RowAt(int idx)
-    {
-        if (!playerRows.TryGetValue(idx, out var row))
-        {
-            row = playerRows[idx] = Prefabs.Create<CompetitionPlayerRow>(tableContent);
-            row.Tall(CompetitionPlayerRow.height).At(Anchor.Top, 0, YOf(idx)).FillWidth();
-            FillPlayerRow(row, table.Get(idx), idx + 1);
-        }
+    private CompetitionPlayerRow RowAt(int idx) => playerRows.GetValueOrDefault(idx) ?? CreatePlayerRowForTable(idx);
 
+    private CompetitionPlayerRow CreatePlayerRowForTable(int idx)
+    {
+        var row = playerRows[idx] = Prefabs.Create<CompetitionPlayerRow>(tableContent);
+        row.Tall(CompetitionPlayerRow.height).At(Anchor.Top, 0, YOf(idx)).FillWidth();
+        FillPlayerRow(row, table.Get(idx), idx + 1);
         return row;
     }
 

@@ -62,9 +62,8 @@ public sealed class MainTabButtons : Component
 
     public void UpdateState(App app)
     {
-        buttons[CollectionsIdx].SetEnabled(app.player.progress.level >= CollectionMetas.minLevel);
-        buttons[CollectionsIdx].SetNotification(app.player.collections.GetNotificationNum());
-        buttons[EventsIdx].SetNotificationMarker(app.player.dailyBonus.IsRewardAvailable(ServerTime.GetUtcNow(), out _, out _));
+        UpdateCollectionsBtn(app);
+        UpdateDailyBtn(app);
     }
 
     public void MaybePlayCollectionBtnAnim(App app)
@@ -92,6 +91,15 @@ public sealed class MainTabButtons : Component
             };
         }
     }
+
+    private void UpdateCollectionsBtn(App app)
+    {
+        buttons[CollectionsIdx].SetEnabled(app.player.progress.level >= CollectionMetas.minLevel);
+        buttons[CollectionsIdx].SetNotification(app.player.collections.GetNotificationNum());
+    }
+
+    private void UpdateDailyBtn(App app) =>
+        buttons[EventsIdx].SetNotificationMarker(app.player.dailyBonus.IsRewardAvailable(ServerTime.GetUtcNow(), out _, out _));
 
     private void Run(UITask? task)
     {
