@@ -10,7 +10,7 @@ internal sealed class OfferMaker
 
     private static readonly Dictionary<string, string> Title = new()
     {
-        ["en"] = "Gardener's Bargain",
+        ["en"] = "Gardener’s Bargain",
         ["ru"] = "Удача садовника",
         ["de"] = "Gärtners Schnäppchen",
         ["fr"] = "L'aubaine du jardinier",

@@ -34,7 +34,9 @@ internal static partial class Markup
             }
             else if (literal || !ApplyTag(token.Groups["tag"].Value, token.Groups["value"].Value))
             {
-                var width = Fonts.Measure(style.Font, token.Value) * sizes.Peek();
+                // The outlines of two words would close the space between them.
+                var clearance = token.Value == " " ? style.Outline : 0;
+                var width = (Fonts.Measure(style.Font, token.Value) + clearance) * sizes.Peek();
                 var kind = token.Value == " " ? PieceKind.Space : PieceKind.Glyphs;
                 pieces.Add(new Piece(kind, token.Value, sizes.Peek(), width, colors.Peek()));
             }

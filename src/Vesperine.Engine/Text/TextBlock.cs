@@ -17,11 +17,11 @@ internal sealed class TextBlock
         while (true)
         {
             BreakLines(wrap ? (box.X + Tolerance) / scale : float.PositiveInfinity);
-            Size = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Size) * LineHeight) * scale;
+            var size = Extent();
 
             // The space above and below a single line is not ink, so a tight box needn't shrink it.
-            var inkHeight = Size.Y - (LineHeight - 1) * lines[0].Size * scale;
-            Overflows = Size.X > box.X + Tolerance || inkHeight > box.Y + Tolerance;
+            var inkHeight = size.Y - (LineHeight - 1) * lines[0].Size * scale;
+            Overflows = size.X > box.X + Tolerance || inkHeight > box.Y + Tolerance;
             if (!Overflows || scale <= minScale)
             {
                 break;
@@ -29,6 +29,13 @@ internal sealed class TextBlock
 
             scale = MathF.Max(minScale, scale - ScaleStep);
         }
+
+        if (wrap && lines.Count > 1)
+        {
+            Balance();
+        }
+
+        Size = Extent();
     }
 
     public Vector2 Size { get; }
@@ -76,6 +83,23 @@ internal sealed class TextBlock
         {
             canvas.DrawText(piece.Text, pen.X, pen.Y, SKTextAlign.Left, font, paint);
         }
+    }
+
+    private Vector2 Extent() => new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Size) * LineHeight) * scale;
+
+    /// <summary>Narrows the block as far as it goes without another line, so that the last is not left with one word.</summary>
+    private void Balance()
+    {
+        var count = lines.Count;
+        float tooNarrow = 0, wideEnough = lines.Max(line => line.Width) + Tolerance;
+        while (wideEnough - tooNarrow > 1)
+        {
+            var width = (tooNarrow + wideEnough) / 2;
+            BreakLines(width);
+            (tooNarrow, wideEnough) = lines.Count > count ? (width, wideEnough) : (tooNarrow, width);
+        }
+
+        BreakLines(wideEnough);
     }
 
     private void BreakLines(float maxWidth)

@@ -29,10 +29,4 @@ internal static class PlayUi
         Ui.Stack(Ui.Sprite("Play/laurel", height)).Offset(span / 2, 0).Mirrored()).Floating();
 
     public static string LevelTitle(PlaySessionInfo session) => TextId.universal_levelNum.GetText(session.levelId).Capitalize();
-
-    private static Node Mirrored(this Node node)
-    {
-        node.Scale = new Vector2(-1, 1);
-        return node;
-    }
 }

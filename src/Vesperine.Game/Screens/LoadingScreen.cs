@@ -40,8 +40,9 @@ public sealed class LoadingScreen : Component
         Ui.Screen(
                 Ui.Backdrop("Screens/evening"),
                 Ui.Sprite("Screens/logo").CenteredAt(new Vector2(0.5f, 0.35f)).Breathing(1.025f, 4),
-                Ui.Row(12, Ui.Sprite("Screens/spinner", 52).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText()))
-                    .At(Anchor.Bottom, 0, -44))
+                Ui.Panel(Shapes.Pill, new Insets(10, 6, 26, 6),
+                    Ui.Row(12, Ui.Sprite("Screens/spinner", 48).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText())))
+                .At(Anchor.Bottom, 0, -28))
             .Blocking()
             .OnLayer(Layer.Loading);
 }

@@ -36,6 +36,7 @@ internal sealed class Tour(GameRun game, string language)
         {
             var repeats = sights.Count(seen => seen == sight);
             game.Resize(window.width, window.height);
+            game.Step();
             game.Screenshot($"tour/{language}/{sight}{(repeats > 1 ? $"-{repeats}" : "")}");
             game.Resize((int)Display.DesignSize.X, (int)Display.DesignSize.Y);
         }

@@ -62,7 +62,7 @@ public sealed class IncymoOfferPopupBundle : Component
         var rays = Flourish.Rays(640).Faded(0.55f);
         coinsPane = PaneText.Of(Ui.Outlined(size: 56), count => Ui.Row(10, Ui.Sprite("Icons/coin", 58), count));
         stickerDiscount = PaneText.Of(
-            Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Offers/sticker", 128), sale));
+            Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Shop/sale", 128), sale));
         var display = Ui.Sprite(showcase).Sized(520, 300).Holding(
             Ui.Stack(rays.Offset(0, -30)).Fill(new Insets(3, 3)).Clipped(22),
             Ui.Stack(goldPiles).Offset(0, -36),
@@ -76,6 +76,7 @@ public sealed class IncymoOfferPopupBundle : Component
         priceCrossed = PaneText.Of(Ui.Heading().Tinted(Theme.SoftInk).Holding(strike));
         priceLoadingDots = Make<LoadingDots>().Floating().Node;
         buyBtn = Ui.Button(ButtonStyle.Spend).Sized(260, 78).Holding(priceLoadingDots);
+        buyBtn.buttonText.FontSize = Theme.TitleSize;
         buyBtn.playSound = false;
         activePane = Ui.Row(28, priceCrossed, buyBtn);
         boughtPane = PaneText.Of(Ui.Heading(), sold => Ui.Row(10, Ui.Tick(52), sold).Tall(78));

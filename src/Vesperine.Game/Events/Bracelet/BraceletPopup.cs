@@ -101,9 +101,9 @@ public sealed class BraceletPopup : EventPopup
             progressPanel = Ui.Panel(Shapes.Well, new Insets(24, 8),
                 Ui.Row(14,
                     currentGem = Ui.Sprite().Sized(68).Swaying(6),
-                    progressBar = Ui.ProgressBar(380, 40).Holding(counterTxt = Ui.Outlined(size: 24)),
+                    progressBar = Ui.ProgressBar(440, 40).Holding(counterTxt = Ui.Outlined(size: 24)),
                     Ui.Sprite("Icons/coins", 60),
-                    rewardTxt = Ui.Heading().Wide(76))),
+                    rewardTxt = Ui.Heading().Wide(76).Aligned(Anchor.Left))).FillWidth(),
             closeBtn = Ui.CloseButton());
 
     protected override void BeforeFirstShow()

@@ -24,18 +24,19 @@ public abstract class RewardPopup : EventPopup
 
     protected abstract Node BuildTrophy();
 
-    protected sealed override Node Build() =>
+    protected sealed override Node Build() => Ui.Stack(
+        Make<Confetti>(),
         Ui.Dialog(560, titleText = Ui.Ribbon(),
             Ui.Stack(
                 Flourish.Rays(320),
                 trophy = BuildTrophy(),
                 Flourish.Twinkles((-130, -60), (136, -20), (-104, 64))).Tall(220),
             flagText = Ui.Heading(),
-            Ui.Panel(Shapes.Well, new Insets(48, 8),
+            Ui.RewardStrip(
                 yourRewardText = Ui.Text(),
                 smallReward = Make<SmallReward>(),
                 otherRewardText = Ui.Heading().Hidden()),
-            claimBtn = Ui.Button(ButtonStyle.Go));
+            claimBtn = Ui.Button(ButtonStyle.Go)));
 
     protected void InitReward(App app, Reward reward)
     {

@@ -9,6 +9,9 @@ public sealed class DailyBonusPopup : EventPopup
     private const int slotCount = 7;
     private const float claimDelaySeconds = 1;
 
+    private static readonly Sprite prizeCard =
+        Shapes.Rounded(Color.Hex("#FFD98A"), Theme.Cream, Theme.Radius, Theme.Ink);
+
     private Label popupTitleTxt = null!, megaPrizeTitleTxt = null!, megaPrizeDescriptionTxt = null!, megaPrizeCoinTxt = null!;
     private DailyDayRewardSlot[] days = [];
     private BtnText closeBtn = null!;
@@ -41,14 +44,15 @@ public sealed class DailyBonusPopup : EventPopup
     {
         days = [.. Enumerable.Range(0, slotCount).Select(_ => Make<DailyDayRewardSlot>())];
         return Ui.Dialog(1000, popupTitleTxt = Ui.Ribbon(),
-            Ui.Row(20, [.. days.Select(day => day.Node)]).Tall(200),
-            Ui.Panel(Shapes.Well, new Insets(40, 6),
-                Ui.Row(28,
-                    Ui.Stack(Flourish.Rays(240), Ui.Sprite("DailyGift/chest", 170).Breathing(1.04f, 2.4f)).Sized(180, 156),
+            Ui.Row(22, [.. days.Select(day => day.Node)]).Tall(200),
+            Ui.Panel(prizeCard, 3,
+                Ui.Row(0,
+                    Ui.Stack(Flourish.Rays(300), Ui.Sprite("Shop/pack5", 196).Breathing(1.04f, 2.4f)).Sized(260, 166).Clipped(),
                     Ui.Column(4,
                         megaPrizeTitleTxt = Ui.Heading(size: Theme.TitleSize),
                         megaPrizeDescriptionTxt = Ui.Paragraph()).Wide(420),
-                    Ui.Row(8, megaPrizeCoinTxt = Ui.Outlined(size: 54).Tinted(Theme.Gold), Ui.Sprite("Icons/coin", 54)))),
+                    Ui.Row(8, megaPrizeCoinTxt = Ui.Outlined(size: 54).Tinted(Theme.Gold), Ui.Sprite("Icons/coin", 54))
+                        .Wide(230))),
             closeBtn = Ui.Button(ButtonStyle.Go));
     }
 

@@ -44,9 +44,9 @@ public sealed class DailyDayRewardSlot : Component
 
     protected override Node Build() => panel = Ui.Sprite().Sized(112, 160).Holding(
         flag = Ui.Sprite().Sized(100, 36).At(Anchor.Top, 0, 6).Holding(label = Ui.Outlined(size: 20).Fill(4)),
-        coinsIcon = Ui.Sprite().Sized(84, 70).Offset(0, -1),
+        coinsIcon = Ui.Sprite().Sized(98, 76),
         reward = Ui.Heading().Offset(0, 54),
-        checkRect = Ui.Tick(42).Offset(0, 50));
+        checkRect = Ui.Tick(38).Offset(0, 55));
 
     private static string PictureOf(int coins) => coins switch
     {
@@ -54,7 +54,7 @@ public sealed class DailyDayRewardSlot : Component
         <= 10 => "Shop/pack1",
         < 20 => "Shop/pack2",
         20 => "Shop/pack3",
-        _ => "DailyGift/chest",
+        _ => "Shop/pack5",
     };
 
     private void SetPassed(bool passed)

@@ -14,7 +14,5 @@ public sealed class CloudTextCoinsTooltip : CommonTooltip
         return this;
     }
 
-    protected override Node Build() => Frame(
-        Ui.Column(-3, Ui.Panel(Shapes.Card, new Insets(20, 6), coinsTxt = Ui.Heading()), Ui.Sprite("Sunflower/bubble-tail"))
-            .Pivoted(Anchor.Bottom));
+    protected override Node Build() => Frame(Ui.Bubble(coinsTxt = Ui.Heading()));
 }

@@ -19,10 +19,10 @@ public abstract class SunflowerPopupBase : EventPopup
     protected Node BuildDialog(float gap, params Node?[] parts) =>
         Ui.Dialog(920, titleTxt = Ui.Ribbon(),
             Ui.Row(28,
-                Ui.Sprite("Sunflower/garden").Sized(300, 400).Offset(0, 8).Holding(
+                Ui.Sprite("Sunflower/garden").Sized(300, 400).Holding(
                     sunflowerIcon = Make<SunflowerIcon>().Sized(220, 332).At(Anchor.Bottom, 0, -26),
-                    timerTxt = Ui.Pill().CenteredAt(Anchor.Top, 0, 10),
-                    progressTxt = Ui.Pill(size: 24).CenteredAt(Anchor.Bottom, 0, -8)),
+                    timerTxt = Ui.Pill().At(Anchor.Top, 0, 14),
+                    progressTxt = Ui.Pill(size: 24).CenteredAt(Anchor.Bottom, 0, -12)),
                 Ui.Column(gap, [infoTxt = Ui.Paragraph(), .. parts]).Wide(520)));
 
     /// <summary>The bar, with room above it for the gifts and below it for their goals.</summary>

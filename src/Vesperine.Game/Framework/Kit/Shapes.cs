@@ -23,8 +23,8 @@ public static class Shapes
     /// <summary>A sunken area on paper.</summary>
     public static readonly Sprite Well = Rounded(Theme.Sand, Color.Hex("#EFDCB2"), Theme.Radius, Theme.Wood.WithAlpha(0.45f));
 
-    /// <summary>A dark, see-through pill for counters over scenery.</summary>
-    public static readonly Sprite Pill = Rounded(Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0.8f), FullyRound);
+    /// <summary>A dark pill for counters, on scenery and on paper alike.</summary>
+    public static readonly Sprite Pill = Rounded(Color.Hex("#2B5261"), Color.Hex("#1A3340"), FullyRound, Color.Hex("#12252F"));
 
     /// <summary>White and unoutlined, for tinting: a disc when square, else a capsule.</summary>
     public static readonly Sprite Capsule = Rounded(Color.White, Color.White, FullyRound);

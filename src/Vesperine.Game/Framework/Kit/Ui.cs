@@ -59,7 +59,10 @@ public static partial class Ui
     {
         var dialog = Panel(Shapes.Dialog, new Insets(36, title is null ? 36 : 62, 36, 40), children).Wide(width).Blocking();
         dialog.Get<Layout>()!.Gap = Theme.Gap;
-        return dialog.Holding(title?.Wide(Math.Clamp(width - 110, 0, 560)).CenteredAt(Anchor.Top, 0, 10).Floating());
+        return dialog.Holding(
+            Sprig(Anchor.BottomLeft),
+            Sprig(Anchor.BottomRight).Mirrored(),
+            title?.Wide(Math.Clamp(width - 110, 0, 560)).CenteredAt(Anchor.Top, 0, 10).Floating());
     }
 
     public static Label Ribbon()

@@ -5,7 +5,8 @@ namespace Vesperine.Play;
 /// <summary>A player's place in a tournament tree. While the player is still being looked for, it shows a spinner.</summary>
 public abstract class BriefingAvatar : Component
 {
-    public static readonly Sprite socket = Shapes.Rounded(Theme.Night, Theme.Dusk, 22, Theme.Ink);
+    /// <summary>The picture of a place that nobody has taken yet.</summary>
+    public const string socket = "Play/socket";
 
     private const float revealSeconds = 0.3f;
 

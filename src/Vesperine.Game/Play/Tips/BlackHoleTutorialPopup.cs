@@ -59,7 +59,9 @@ public sealed class BlackHoleTutorialPopup : BaseTooltip
             Ui.Row(
                 Theme.SmallGap,
                 Ui.Sprite("Play/flower-happy", 220),
-                Ui.Panel(Shapes.Card, 30, mainText = Ui.Paragraph(size: Theme.HeadingSize)).Wide(460))).OnLayer(Layer.Popups);
+                Ui.Panel(Shapes.Card, 30, mainText = Ui.Paragraph(size: Theme.HeadingSize)).Wide(460).Offset(0, -40)
+                    .Holding(Ui.Sprite("Kit/bubble-tail").CenteredAt(Anchor.Left, -6.5f).Rotated(90).Floating())))
+            .OnLayer(Layer.Popups);
     }
 
     protected override void OnLateUpdate() => pointer.Position = new Vector2(holeImg.hole.Center.X, holeImg.hole.Y);

@@ -44,7 +44,7 @@ public sealed class AppUpdateRewardPopup : UpdateNewsPopup
 
     protected override Node Build() =>
         News("Icons/gift",
-            rewardPane = ScreenParts.RewardStrip(yourRewardTxt = Ui.Text(), smallReward = Make<SmallReward>()),
+            rewardPane = Ui.RewardStrip(yourRewardTxt = Ui.Text(), smallReward = Make<SmallReward>()),
             claimRewardBtn = Ui.Button(ButtonStyle.Go));
 
     /// <summary>An entry that this version doesn't understand must not keep the player from the main screen.</summary>

@@ -65,7 +65,7 @@ public sealed class NoLivesPopup : WrappedPopup
         var offer = Ui.Row(
             10, playNowText = Ui.Outlined(size: 28), Ui.Sprite("Icons/coin", 38), playNowCoinsText = Ui.Outlined(size: 28));
         return Ui.Dialog(width: 580, titleText = Ui.Ribbon(),
-            Ui.Sprite("Screens/sleeping-heart").Breathing(1.06f, 3),
+            Ui.Vignette(Ui.Sprite("Screens/sleeping-heart").Breathing(1.06f, 3)),
             Ui.Panel(Shapes.Well, new Insets(24, 6), Ui.Row(12, Ui.Sprite("Icons/clock", 42), timerText = Ui.Heading(size: 34)))
                 .Wide(260),
             mainText = Ui.Paragraph(),

@@ -6,7 +6,7 @@ public abstract class NoticePopup : WrappedPopup
     private Label titleText = null!, mainText = null!;
 
     protected Node Notice(Node picture, BtnText button) =>
-        Ui.Dialog(width: 580, titleText = Ui.Ribbon(), picture, mainText = Ui.Paragraph(), button);
+        Ui.Dialog(width: 580, titleText = Ui.Ribbon(), Ui.Vignette(picture), mainText = Ui.Paragraph(), button);
 
     protected void SetTexts(TextId0 title, TextId0 main)
     {

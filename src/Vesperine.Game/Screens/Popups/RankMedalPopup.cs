@@ -47,12 +47,12 @@ public sealed class RankMedalPopup : WrappedPopup
     protected override Node Build()
     {
         medal = Ui.Sprite().Sized(230).Holding(rankText = Ui.Outlined(size: 58).Sized(88, 76).Offset(0, -8));
-        return Ui.Dialog(width: 560, titleText = Ui.Ribbon(),
+        var dialog = Ui.Dialog(width: 560, titleText = Ui.Ribbon(),
             Ui.Stack(Flourish.Rays(300).Offset(0, -8), medal).Tall(220),
             flagText = Ui.Heading(),
-            ScreenParts.RewardStrip(yourRewardText = Ui.Text(), smallReward = Make<SmallReward>()),
-            claimBtn = Ui.Button(ButtonStyle.Go),
-            confetti = Make(new Confetti { Endless = true }));
+            Ui.RewardStrip(yourRewardText = Ui.Text(), smallReward = Make<SmallReward>()),
+            claimBtn = Ui.Button(ButtonStyle.Go));
+        return Ui.Stack(confetti = Make(new Confetti { Endless = true }), dialog);
     }
 
     protected override void BeforeFirstShow()

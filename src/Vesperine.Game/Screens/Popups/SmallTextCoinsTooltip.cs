@@ -18,10 +18,7 @@ public sealed class SmallTextCoinsTooltip : CommonTooltip
     }
 
     protected override Node Build() =>
-        Frame(Ui.Column(-Theme.Stroke - 1,
-                Ui.Panel(Shapes.Card, new Insets(20, 10),
-                    mainTxt = Ui.Text(size: Theme.SmallSize),
-                    Ui.Row(Theme.SmallGap, Ui.Sprite("Icons/coin", 34), coinsTxt = Ui.Heading())),
-                Ui.Sprite("Screens/tooltip-tail"))
-            .Pivoted(Anchor.Bottom));
+        Frame(Ui.Bubble(
+            mainTxt = Ui.Text(size: Theme.SmallSize),
+            Ui.Row(Theme.SmallGap, Ui.Sprite("Icons/coin", 34), coinsTxt = Ui.Heading())));
 }

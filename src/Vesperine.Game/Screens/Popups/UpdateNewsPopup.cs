@@ -15,7 +15,7 @@ public abstract class UpdateNewsPopup : WrappedPopup
     /// <param name="picture">Shown when the server names no picture of its own.</param>
     protected Node News(string picture, params Node?[] controls) =>
         Ui.Dialog(width: 620, titleTxt = Ui.Ribbon(),
-            [Ui.Stack(image = Ui.Sprite(picture).Fill()).Sized(520, 170), mainTxt = Ui.Paragraph(), .. controls]);
+            [Ui.Vignette(image = Ui.Sprite(picture).Fill(12)), mainTxt = Ui.Paragraph(), .. controls]);
 
     protected void ShowNews(TextId0 title, UpdateTextImageDto news)
     {

@@ -16,11 +16,10 @@ public sealed class FacebookBtn : BtnText
     {
         var button = new FacebookBtn { buttonText = Ui.Outlined(size: 24), rewardCoins = Ui.Outlined(size: 20) };
         button.rewardBubble =
-            Ui.Panel(Shapes.Pill, new Insets(10, 2, 2, 2), Ui.Row(4, button.rewardCoins, Ui.Sprite("Icons/coin", 28)));
-        var face = Ui.Row(10, Ui.Sprite("Screens/friends", 38), Ui.Outlined("Facebook:", 24), button.buttonText);
-        return Ui.Raised(button, ButtonStyle.Neutral, face)
-            .AtLeast(400, 62)
-            .Holding(button.rewardBubble.CenteredAt(Anchor.Right, 22, -10).Floating());
+            Ui.Panel(Shapes.Pill, new Insets(12, 3, 3, 3), Ui.Row(4, button.rewardCoins, Ui.Sprite("Icons/coin", 28)));
+        var face = Ui.Row(
+            10, Ui.Sprite("Screens/friends", 38), Ui.Outlined("Facebook:", 24), button.buttonText, button.rewardBubble);
+        return Ui.Raised(button, ButtonStyle.Neutral, face).AtLeast(616, 62);
     }
 
     public void Init(App app)

@@ -7,5 +7,5 @@ public sealed class MoneyIcons : Component
 
     public void SetIcons(int iconIdx) => icon.Sprite = Resources.FindSprite($"Shop/pack{iconIdx}");
 
-    protected override Node Build() => icon = Ui.Sprite().Sized(170, 132);
+    protected override Node Build() => icon = Ui.Sprite().Sized(152, 118);
 }
