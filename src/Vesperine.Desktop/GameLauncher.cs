@@ -37,6 +37,7 @@ public static class GameLauncher
             },
             keys = settings.Keys,
             platform = settings.ReadPlatform(),
+            fakeFacebookUserIds = settings.FakeFacebookUsers,
             admUsers = settings.AdminUsers.ToHashSet(),
             admDevices = settings.AdminDevices.Concat(settings.Admin ? [Device.Id] : []).ToHashSet(),
             crashReportDsn = settings.Sdk.CrashReportDsn,

@@ -9,6 +9,9 @@ public sealed class LocalAnalyticsClient(SdkCallLog calls, float delaySeconds, b
 {
     private const string Sdk = "analytics";
 
+    public bool isCrashCollectionEnabled => true;
+    public SdkLogLevel logLevel { get; set; }
+
     public void CheckDependencies(Action<string> onStatus)
     {
         calls.Record(Sdk, []);
@@ -25,6 +28,8 @@ public sealed class LocalAnalyticsClient(SdkCallLog calls, float delaySeconds, b
     public void LogEvent(string name) => calls.Record(Sdk, [name]);
 
     public void LogEvent(string name, string parameter, int value) => calls.Record(Sdk, [name, parameter, value]);
+
+    public void LogException(Exception error) => calls.Record(Sdk, [error.Message]);
 
     public void SetCrashUserId(string userId) => calls.Record(Sdk, [userId]);
 

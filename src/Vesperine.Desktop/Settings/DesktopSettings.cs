@@ -33,6 +33,9 @@ public sealed class DesktopSettings : IValidatableObject
     [Description("Device ids on which every player is an admin.")]
     public string[] AdminDevices { get; set; } = [];
 
+    [Description("Facebook user ids for the rows of a fake competition group.")]
+    public string[] FakeFacebookUsers { get; set; } = [];
+
     [Description("The store or platform whose build the game behaves as. Web needs LaunchData.")]
     public PlatformTarget Platform { get; set; } = PlatformTarget.GooglePlay;
 

@@ -50,6 +50,7 @@ public sealed class Stage : IDisposable
     internal double RealTime => Options.Clock.GetElapsedTime(startTimestamp).TotalSeconds;
     internal double FrameTime { get; private set; }
     internal float Delta { get; private set; }
+    internal float RealDelta { get; private set; }
     internal int FrameCount { get; private set; }
     internal float MaxDelta { get; set; } = 0.1f;
     internal float FixedStep { get; set; } = 0.02f;
@@ -157,6 +158,7 @@ public sealed class Stage : IDisposable
         var now = RealTime;
         var elapsed = (float)(now - lastRealTime);
         lastRealTime = now;
+        RealDelta = elapsed;
         Delta = MathF.Min(elapsed, MaxDelta);
         FrameTime += Delta;
         FrameCount++;

@@ -9,6 +9,9 @@ public static class Time
     /// <summary>The length of this frame, at most <see cref="MaxDelta"/>.</summary>
     public static float Delta => Stage.Current.Delta;
 
+    /// <summary>The length of this frame, however long it was.</summary>
+    public static float RealDelta => Stage.Current.RealDelta;
+
     /// <summary>Real time since start-up.</summary>
     public static float RealTime => (float)Stage.Current.RealTime;
 

@@ -19,6 +19,17 @@ public sealed class AnalyticsBridge(Log log)
     private string? userId;
     private string? deviceId;
 
+    public bool initialized
+    {
+        get
+        {
+            lock (bufferLock)
+            {
+                return readyClient is not null;
+            }
+        }
+    }
+
     public void Init(IAnalyticsClient client, string deviceId)
     {
         this.deviceId = deviceId;

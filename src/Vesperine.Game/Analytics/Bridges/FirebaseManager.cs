@@ -9,6 +9,8 @@ public static class FirebaseManager
 
     private static readonly AnalyticsBridge bridge = new(Log.create(nameof(FirebaseManager)));
 
+    public static bool initialized => bridge.initialized;
+
     public static void Init() => bridge.Init(GameServices.current.analytics, Device.Id);
 
     public static void SetUserId(string? localUserId) => bridge.SetUserId(localUserId);

@@ -21,6 +21,9 @@ public sealed record GameSettings
     /// <summary>The devices on which every player is an admin.</summary>
     public IReadOnlySet<string> admDevices { get; init; } = new HashSet<string>();
 
+    /// <summary>The Facebook accounts whose pictures the rows of a fake competition group wear.</summary>
+    public IReadOnlyList<string> fakeFacebookUserIds { get; init; } = [];
+
     public string crashReportDsn { get; init; } = "";
 
     public string pushAppId { get; init; } = "";

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vesperine.Admin;
 using Vesperine.AppCore;
 
 namespace Vesperine.Events;
@@ -44,6 +45,7 @@ public sealed class BraceletPopup : EventPopup
         }
 
         RunCountdown(timerTxt, ah);
+        new BraceletStrip(app, this, ah.state, rules).AttachTo(Node);
         Initialized();
         return this;
     }

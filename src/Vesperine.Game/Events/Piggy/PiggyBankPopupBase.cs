@@ -1,3 +1,4 @@
+using Vesperine.Admin;
 using Vesperine.AppCore;
 
 namespace Vesperine.Events;
@@ -96,6 +97,7 @@ public abstract class PiggyBankPopupBase : EventPopup
         UpdateState();
         RunCountdown(timerTxt, ctl.ah);
         Every(1, CloseWhenEnded);
+        new PiggyStrip(app, this, ctl).AttachTo(Node);
         Initialized();
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vesperine.Admin;
 using Vesperine.AppCore;
 using Vesperine.Commerce;
 
@@ -40,6 +41,7 @@ public sealed class SeasonPassSunflowerPopup : SunflowerPopupBase
         InitSecondTrack();
         app.payController.TryInitialize();
         UpdateState();
+        new SeasonPassStrip(app, this, ctl).AttachTo(Node);
         Initialized();
         return this;
     }

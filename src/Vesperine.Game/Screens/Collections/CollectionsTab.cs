@@ -1,3 +1,4 @@
+using Vesperine.Admin;
 using Vesperine.AppCore;
 
 namespace Vesperine.Screens;
@@ -17,6 +18,7 @@ public sealed class CollectionsTab : Tab
     {
         shelves.Init(app);
         shelves.onPicClaimed += () => onPicClaimed?.Invoke();
+        new CollectionsStrip(app, this, shelves.UpdateState).AttachTo(Node);
         UpdateTexts();
     }
 

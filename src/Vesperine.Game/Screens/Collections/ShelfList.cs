@@ -30,6 +30,14 @@ public sealed class ShelfList(float shelfHeight) : Component
         }
     }
 
+    public void UpdateState()
+    {
+        foreach (var shelf in lazyScroll.GetVisibleRows())
+        {
+            shelf.UpdateState();
+        }
+    }
+
     protected override Node Build() => scroll = Ui.Scroll(shelfContainer = new Node());
 
     private CollectionShelf CreateShelf(App app, int row)

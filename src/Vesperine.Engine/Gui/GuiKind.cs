@@ -1,0 +1,14 @@
+namespace Vesperine.Engine;
+
+public enum GuiKind
+{
+    Row,
+    Column,
+    ScrollView,
+    Space,
+    Label,
+    Box,
+    Button,
+    Toggle,
+    TextField,
+}

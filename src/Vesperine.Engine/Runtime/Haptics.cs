@@ -1,0 +1,28 @@
+namespace Vesperine.Engine;
+
+public enum HapticKind
+{
+    Warning,
+    Failure,
+    Success,
+    Light,
+    Medium,
+    Heavy,
+    Default,
+    Vibrate,
+    Selection,
+}
+
+/// <summary>Feedback that the hand feels. A desktop has nothing to shake, so it goes to the log.</summary>
+public static class Haptics
+{
+    public static bool Enabled { get; set; } = true;
+
+    public static void Play(HapticKind kind)
+    {
+        if (Enabled)
+        {
+            EngineLog.Info($"Haptic feedback: {kind}");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vesperine.AppCore;
+
+public enum SdkLogLevel
+{
+    Info,
+    Debug,
+}
