@@ -17,5 +17,6 @@ public static class WorldScenes
     public static WorldMain GetOrAddWorldMain() => new();
     public static void UnloadRegionAndDestroyWorldMain() { }
     public static void WorldMap_PreloadFirstRegion() { }
+    public static void WorldMap_UpdateAllCups() { }
     public static UITask? WorldMap_Start() => null;
 }

@@ -74,6 +74,12 @@ public class AnalyticsBridgeTests
 
         public Action<string> answer { get; private set; } = null!;
 
+        public bool isCrashCollectionEnabled => true;
+
+        public SdkLogLevel logLevel { get; set; }
+
+        public void LogException(Exception error) => calls.Add(error.Message);
+
         public void CheckDependencies(Action<string> onStatus) => answer = onStatus;
 
         public void LogEvent(string name) => calls.Add(name);

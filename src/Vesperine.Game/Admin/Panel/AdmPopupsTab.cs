@@ -198,9 +198,10 @@ public sealed class AdmPopupsTab(App app, Action hideAdm, Action<Action<Action>>
 
     private LocalPlaySession CreateLocalPlaySession(PlaySessionInfo info)
     {
+        var nowhere = new CNRect(0, 0, 0, 0);
         var diffs = Enumerable.Range(1, info.diffCount);
         var pictures = Enumerable.Range(0, info.roundCount * info.picturesInRoundCount).Select(_ => new PictureData(
-            info.startPicIndex, picPaths: [], [.. diffs.Select(id => new PictureRegion(id, default, default))],
+            info.startPicIndex, picPaths: [], [.. diffs.Select(id => new PictureRegion(id, nowhere, nowhere))],
             picId: 0, picRevision: 0, TestPictureSide, TestPictureSide, regionIndices: [.. diffs]));
         return new LocalPlaySession(app, info, [.. pictures]);
     }
