@@ -10,6 +10,9 @@ public sealed class SoundTests : FrameworkTest
         Assert.All(clips, clip =>
         {
             AssertWellMade(clip);
+
+            // An effect answers a tap or marks a moment: it must be over before the next one is likely to come.
+            Assert.InRange(clip.Seconds, 0.05, 3);
             Assert.InRange(Math.Abs(clip.Samples[0] - clip.Samples[^2]), 0, 0.01);
         });
         Assert.Distinct(clips.Select(clip => clip.Samples.Sum(Math.Abs)));
