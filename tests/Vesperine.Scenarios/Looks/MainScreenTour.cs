@@ -1,3 +1,4 @@
+using Vesperine.Admin;
 using Vesperine.AppCore;
 using Vesperine.Commerce;
 using Vesperine.Screens;
@@ -86,6 +87,12 @@ public sealed class MainScreenTour
         tour.See(Create<RankMedalPopup>().Init(app, allowClose: true), after: 1.5);
         tour.See(Create<RateUsPopup>().Init(app));
         tour.See(Create<AdvWatchPopup>().Init(app, AdRewardType.VirtualCurrency));
+
+        LoadingScreen.Show();
+        tour.See("LoadingScreen");
+        LoadingScreen.Hide();
+        AdmAnyActionCommand.Run(app, () => app.player.lives.ContextNow().RemoveOneLife());
+        tour.See(Create<NoLivesPopup>().Init(app), after: 1.5);
     }
 
     private static T Create<T>()

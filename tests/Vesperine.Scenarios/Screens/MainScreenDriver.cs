@@ -1,3 +1,4 @@
+using Vesperine.Play;
 using Vesperine.Screens;
 
 namespace Vesperine.Scenarios;
@@ -9,14 +10,29 @@ public static class MainScreenDriver
     public static void SettleOnMainScreen(this HeadlessHost game)
     {
         game.WaitFor<MainScreen>();
-        for (int tries = 0, calm = 0; calm < 8; tries++)
+        game.ClaimOrCloseUntil(() => game.FindAll("mainTab/playBtn").Any(HeadlessHost.CanTap), calmSteps: 8);
+    }
+
+    /// <summary>Claims or closes every popup on the way to the level that the main screen starts by itself.</summary>
+    public static void GoOnIntoTheNextLevel(this HeadlessHost game)
+    {
+        game.WaitFor<MainScreen>();
+        game.ClaimOrCloseUntil(() => Scene.Find<GameplayScreen>() is not null, calmSteps: 1);
+    }
+
+    /// <summary>What the first label at or below the named node reads.</summary>
+    public static string TextOf(this HeadlessHost game, string path) => game.FindAll(path).First().Find<Label>()!.PlainText;
+
+    private static void ClaimOrCloseUntil(this HeadlessHost game, Func<bool> done, int calmSteps)
+    {
+        for (int tries = 0, calm = 0; calm < calmSteps; tries++)
         {
-            Assert.True(tries < 200, "The main screen never became free.");
+            Assert.True(tries < 200, "The main screen never let the player go on.");
             game.Wait(0.5);
-            calm = game.FindAll("mainTab/playBtn").Any(HeadlessHost.CanTap) ? calm + 1 : 0;
+            calm = done() ? calm + 1 : 0;
             var buttons = Scene.FindAll<WrappedPopup>().SelectMany(popup => popup.Node.FindAll<Btn>());
             var wayOut = buttons.Select(button => button.Node).Where(HeadlessHost.CanTap).FirstOrDefault(IsWayOut);
-            if (wayOut is not null)
+            if (wayOut is not null && calm < calmSteps)
             {
                 game.Tap(wayOut);
             }
@@ -24,7 +40,4 @@ public static class MainScreenDriver
 
         static bool IsWayOut(Node button) => button.Name is "closeBtn" || button.Name.StartsWith("claim", StringComparison.Ordinal);
     }
-
-    /// <summary>What the first label at or below the named node reads.</summary>
-    public static string TextOf(this HeadlessHost game, string path) => game.FindAll(path).First().Find<Label>()!.PlainText;
 }

@@ -13,6 +13,73 @@ public sealed class MainScreenScenarios : IDisposable
     public void Dispose() => install.Dispose();
 
     [Fact]
+    public void ANewPlayerGoesOnToAMedalARatingAClaimTwoLivesAndANewName()
+    {
+        install.Launch(game =>
+        {
+            // The tutorial leads straight into level 2, and that into level 3, which can be left for the main screen.
+            game.WinLevel();
+            game.LeaveResults(playOn: true);
+            game.WinLevel();
+            game.LeaveResults(playOn: true);
+            game.GoOnIntoTheNextLevel();
+            game.WinLevel();
+            game.LeaveResults(playOn: false);
+            game.SettleOnMainScreen();
+            Assert.Equal(4, game.Player.progress.level);
+
+            // A tester's shortcut over the weeks of play that a rating waits for.
+            game.Run(new AdmSetLevelCommand(15));
+            game.Run(new AdmSetRankAndScore(1, Constants.RankToScore(2) - 1));
+            game.Run(new AdmAnyActionCommand(() => game.Player.collections.AddProgress(1, CollectionMetas.GetOrFail(1).pieces)));
+            game.StartNextLevel();
+            game.WinLevel();
+            game.LeaveResults(playOn: true);
+            game.Tap(game.WaitFor<RankMedalPopup>().Node.Find("claimBtn")!);
+            game.Tap(game.WaitFor<RateUsPopup>().Node.Find("closeBtn")!);
+
+            // "Later" lets the player go on to the next level, past the competition's invitation. This one goes wrong.
+            game.GoOnIntoTheNextLevel();
+            game.LoseLevel();
+            game.LeaveResults(playOn: false);
+            game.SettleOnMainScreen();
+            Assert.Equal((16, 2, 1), (game.Player.progress.level, game.Player.progress.rank, game.Player.rateUs.delayedTimes));
+
+            var coins = game.Player.items.GetCoins();
+            game.Tap("collections");
+            game.Tap(game.WaitFor<CollectionPic>().Node.Find("claimBtn")!);
+            game.SettleOnMainScreen();
+            Assert.Equal(coins + CollectionMetas.GetOrFail(1).coins, Scene.Find<CoinsPane>()!.coins);
+
+            game.Tap("avatarBtn");
+            game.Tap("nickInput");
+            game.Type("Lotte");
+            game.Tap("generalTabBtn");
+            game.Tap("langBtn");
+            game.Tap("lang-de");
+            game.Tap("okBtn");
+            game.SettleOnMainScreen();
+            Assert.Equal((Lang.de, "Spielen"), (game.Player.settings.lang, game.TextOf("mainTab/playBtn")));
+            Assert.EndsWith("Lotte", game.Player.social.nick, StringComparison.Ordinal);
+
+            // The lost level took the only life: one is bought, and the next waited for.
+            coins = game.Player.items.GetCoins();
+            game.Tap("playBtn");
+            game.Tap(game.WaitFor<NoLivesPopup>().Node.Find("playNowBtn")!);
+            game.LoseLevel();
+            game.LeaveResults(playOn: false);
+            game.SettleOnMainScreen();
+            game.Tap("playBtn");
+            game.WaitFor<NoLivesPopup>();
+            game.Clock.Advance(TimeSpan.FromSeconds(Constants.secondsForRefillOneLife));
+            game.WaitUntilGone<NoLivesPopup>(seconds: 5);
+            game.Tap("playBtn");
+            game.WaitForPicture();
+            Assert.Equal(coins - Constants.restoreLifeCoins, game.Player.items.GetCoins());
+        }, "--Admin=true");
+    }
+
+    [Fact]
     public void AWinBringsAMedalAndThenTheRequestForARating()
     {
         install.GivePlayer(level: 14);
