@@ -33,6 +33,7 @@ public static class GameLauncher
                 okApi = Url(hosts.Ok),
                 site = Url(hosts.Site),
                 storePage = settings.StorePage ?? Url(hosts.Site) + "/store",
+                privacyPolicy = settings.PrivacyPolicy ?? Url(hosts.Site) + "/res/GDPR-and-privacy-policy.pdf",
                 supportEmail = settings.SupportEmail,
             },
             keys = settings.Keys,

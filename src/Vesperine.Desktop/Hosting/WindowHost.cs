@@ -33,7 +33,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public bool FullScreen { get => window.FullScreen; set => window.FullScreen = value; }
 
-    public bool OpenUrl(string url) => SDL_OpenURL(url);
+    /// <summary>Hands the address to the system's browser or mail program.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (SDL_OpenURL(url))
+        {
+            return true;
+        }
+
+        EngineLog.Warn($"Nothing opened the address: {SDL_GetError()}");
+        return false;
+    }
 
     /// <summary>Ends <see cref="Run"/> after this frame. Safe from any thread.</summary>
     public void Quit() => quitRequested = true;

@@ -48,6 +48,9 @@ public sealed class DesktopSettings : IValidatableObject
     [Description("The game's page in a store, for updating and rating. Without one, a page of the maker's site.")]
     public string? StorePage { get; set; }
 
+    [Description("The privacy policy, opened from the settings. Without one, a page of the maker's site.")]
+    public string? PrivacyPolicy { get; set; }
+
     [Description("Where the support button sends mail.")]
     [Required, EmailAddress]
     public string SupportEmail { get; set; } = new Hosts().supportEmail;

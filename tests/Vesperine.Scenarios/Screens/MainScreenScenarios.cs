@@ -231,6 +231,21 @@ public sealed class MainScreenScenarios : IDisposable
     }
 
     [Fact]
+    public void TheSupportMailAndThePrivacyLinkGoWhereTheSettingsSay()
+    {
+        install.GivePlayer(level: 4);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Tap("settingsBtn");
+            game.Tap("privacyPolicyBtn");
+            game.Tap("supportBtn");
+            Assert.Equal("https://example.org/privacy", game.OpenedUrls[0]);
+            Assert.StartsWith("mailto:help@example.org?subject=", game.OpenedUrls[1], StringComparison.Ordinal);
+        }, "--PrivacyPolicy=https://example.org/privacy", "--SupportEmail=help@example.org");
+    }
+
+    [Fact]
     public void CompetitionsAreStillOfferedAfterTheAdminPanelClosesWithoutARefresh()
     {
         install.GivePlayer(level: 30);

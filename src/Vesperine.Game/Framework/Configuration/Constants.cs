@@ -100,7 +100,7 @@ public static class Constants
 
     public static string segmentationUrl => hosts.analyticsServer + "/aa/api-analytics/v1/so/user?appId=vq&";
 
-    public static string privacyPolicyUrl => hosts.site + "/res/GDPR-and-privacy-policy.pdf";
+    public static string privacyPolicyUrl => hosts.privacyPolicy ?? hosts.site + "/res/GDPR-and-privacy-policy.pdf";
 
     public static string supportEmail => hosts.supportEmail;
 

@@ -33,5 +33,7 @@ public sealed record Hosts
 
     public string storePage { get; init; } = $"market://details?id={Constants.applicationId}";
 
+    public string? privacyPolicy { get; init; }
+
     public string supportEmail { get; init; } = "support@vesperine.example";
 }
