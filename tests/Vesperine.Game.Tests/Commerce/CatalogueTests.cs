@@ -10,6 +10,8 @@ public sealed class CatalogueTests
     {
         Assert.Equal((61, 43), (InAppProducts.productMap.Count, InAppProducts.incymoProductMap.Count));
         Assert.Equal(["vq.io_1", "vq.io_1_5", "vq.io_2"], InAppProducts.products.Skip(18).Take(3).Select(iap => iap.productId));
+        Assert.All(InAppProducts.incymoProducts, iap => Assert.Equal(
+            "vq.io_" + iap.revenueInUsd.ToString(CultureInfo.InvariantCulture).Replace('.', '_'), iap.productId));
         Assert.Equal(110, ShopInApps.Get("vq.bonus_for_5")!.coins);
         Assert.Null(ShopInApps.Get(InAppProducts.vqPiggyFor3));
     }
