@@ -1,0 +1,620 @@
+using SkiaSharp;
+
+namespace Vesperine.World;
+
+public sealed partial class RegionLandscape
+{
+    // A landscape is shown in slices, so only what is near the screen is rasterised, a slice at a time.
+    private const float SliceWidth = 640;
+    private const float HorizonY = 300, FarY = 262, MidY = 318, NearY = 356, LakeY = 334;
+
+    private readonly List<Decor> decor = [];
+    private readonly List<Decor> hillDecor = [];
+    private readonly List<Cloud> clouds = [];
+    private readonly List<Pond> ponds = [];
+    private readonly List<Vector2> tufts = [];
+    private float sunX;
+    private Ridge far, mid, near;
+    private SKPath? farPath, midPath, nearPath, nearEdge, mountainPath, pathLine;
+
+    private enum Kind
+    {
+        Tree,
+        Building,
+        Bush,
+        Flowers,
+        Rock,
+        Hay,
+        Pumpkin,
+        Reeds,
+        Fence,
+        Boat,
+    }
+
+    public Node Build()
+    {
+        var root = new Node("Landscape").At(Anchor.TopLeft).Sized(Width, Height);
+        for (var (x, i) = (0f, 0); x < Width; (x, i) = (x + SliceWidth, i + 1))
+        {
+            var slice = new Rect(x, 0, MathF.Min(SliceWidth, Width - x), Height);
+            var sprite = Sprite.Painted($"landscape-{regionId}-{i}", (canvas, size) =>
+            {
+                canvas.Scale(size.X / slice.Width, size.Y / slice.Height);
+                Paint(canvas, slice);
+            });
+            root.AddChild(new Node($"slice{i}").At(Anchor.TopLeft, slice.X, 0).Sized(slice.Width, Height))
+                .Add(new Image { Sprite = sprite, Fit = ImageFit.Stretch });
+        }
+
+        return root;
+    }
+
+    /// <summary>Draws the part of the landscape inside a rectangle of world units, with that rectangle's corner at the origin.</summary>
+    internal void Paint(SKCanvas canvas, Rect view)
+    {
+        BuildPaths();
+        using var pen = new Pen(canvas);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, view.Width, view.Height));
+        canvas.Translate(-view.X, -view.Y);
+        float left = view.X - 320, right = view.Right + 320;
+        bool Near(float x) => x > left && x < right;
+
+        using (var sky = Pen.Box(new SKRect(view.X - 1, 0, view.Right + 1, NearY + 40)))
+        {
+            pen.Graded(sky, theme.SkyTop, theme.SkyBottom);
+        }
+
+        if (Near(sunX))
+        {
+            using var at = pen.At(sunX, 96);
+            Props.Sun(pen, 42);
+        }
+
+        foreach (var cloud in clouds.Where(cloud => Near(cloud.X)))
+        {
+            using var at = pen.At(cloud.X, cloud.Y);
+            Props.Cloud(pen, cloud.Width);
+        }
+
+        if (mountainPath is not null)
+        {
+            pen.Flat(mountainPath, Color.Lerp(theme.FarHill, theme.SkyTop, 0.35f));
+            pen.Outline(mountainPath, Pen.Ink.WithAlpha(0.22f), 2);
+            PaintSnow(pen, left, right);
+        }
+
+        if (theme.WaterKind == Water.Sea)
+        {
+            PaintSea(pen, view, left, right);
+        }
+        else
+        {
+            pen.Flat(farPath!, theme.FarHill);
+            pen.Outline(farPath!, Pen.Ink.WithAlpha(0.25f), 2);
+        }
+
+        pen.Flat(midPath!, theme.MidHill);
+        if (theme.HasRows)
+        {
+            PaintRows(pen, left, right);
+        }
+
+        pen.Outline(midPath!, Pen.Ink.WithAlpha(0.45f), 2.2f);
+        foreach (var item in hillDecor.Where(item => Near(item.X)))
+        {
+            Draw(pen, item);
+        }
+
+        if (theme.WaterKind == Water.Lake)
+        {
+            PaintLake(pen, view);
+        }
+
+        pen.Graded(nearPath!, theme.Ground, theme.GroundLow);
+        pen.Outline(nearEdge!, Pen.Ink.WithAlpha(0.8f), 2.4f);
+        PaintTufts(pen, left, right);
+        foreach (var pond in ponds.Where(pond => Near(pond.X)))
+        {
+            PaintPond(pen, pond);
+        }
+
+        PaintPath(pen);
+        foreach (var item in decor.Where(item => Near(item.X)))
+        {
+            Draw(pen, item);
+        }
+
+        canvas.Restore();
+    }
+
+    private void Compose()
+    {
+        var random = SceneryRandom.For(regionId, 5);
+        far = new Ridge(theme.WaterKind == Water.Sea ? HorizonY : FarY, 34, ref random);
+        mid = new Ridge(theme.WaterKind == Water.Sea ? HorizonY + 34 : MidY, 20, ref random);
+        near = new Ridge(theme.WaterKind == Water.Lake ? NearY + 12 : NearY, 9, ref random);
+        sunX = random.Range(380, 900);
+        for (var x = random.Range(0, 200); x < Width + 200; x += random.Range(260, 480))
+        {
+            clouds.Add(new Cloud(x, random.Range(48, 190), random.Range(90, 190)));
+        }
+
+        ComposePonds(ref random);
+        ComposeBuildings(ref random);
+        ComposeTrees(ref random);
+        ComposeHills(ref random);
+        ComposeFront(ref random);
+        for (var x = 20f; x < Width; x += random.Range(26, 60))
+        {
+            var y = random.Range(near.At(x) + 18, 712);
+            if (MathF.Abs(y - PathY(x)) > PathHalfWidth + 14 && !ponds.Exists(pond => pond.Covers(x, y, 16)))
+            {
+                tufts.Add(new Vector2(x, y));
+            }
+        }
+
+        decor.Sort((a, b) => a.Y.CompareTo(b.Y));
+        hillDecor.Sort((a, b) => a.Y.CompareTo(b.Y));
+    }
+
+    private void ComposePonds(ref SceneryRandom random)
+    {
+        if (theme.WaterKind != Water.Pond)
+        {
+            return;
+        }
+
+        for (var x = random.Range(700, 1400); x < Width - 500; x += random.Range(1900, 2900))
+        {
+            for (var attempt = 0; attempt < 6; attempt++)
+            {
+                var at = x + attempt * 140;
+                float rx = random.Range(95, 135), ry = random.Range(24, 32);
+                var (top, bottom) = PathSpan(at - rx, at + rx);
+                var behind = random.Chance(0.5f);
+                var y = behind ? random.Range(near.At(at) + ry + 22, top - PathHalfWidth - ry - 12)
+                    : random.Range(bottom + PathHalfWidth + ry + 14, 716 - ry);
+                var area = new Rect(at - rx - 12, y - ry - 8, 2 * rx + 24, 2 * ry + 16);
+                if (y - ry > near.At(at) + 14 && y + ry < 716 && IsFree(area) && !ponds.Exists(p => p.Area.Overlaps(area)))
+                {
+                    ponds.Add(new Pond(at, y, rx, ry));
+                    Reserve(area with { Y = area.Y - 30, Height = area.Height + 30 }, y + ry);
+                    decor.Add(new Decor(Kind.Reeds, at - rx + 6, y - ry * 0.2f, 1, false, 0, 0));
+                    decor.Add(new Decor(Kind.Reeds, at + rx - 10, y + ry * 0.1f, 0.9f, true, 0, 0));
+                    break;
+                }
+            }
+        }
+    }
+
+    private void ComposeBuildings(ref SceneryRandom random)
+    {
+        var turn = random.Below(theme.Buildings.Count);
+        for (var x = random.Range(520, 900); x < Width - 300; x += random.Range(950, 1400))
+        {
+            var building = theme.Buildings[turn++ % theme.Buildings.Count];
+            var (halfWidth, height) = Size(building);
+            for (var attempt = 0; attempt < 8; attempt++)
+            {
+                var at = x + (attempt % 2 == 0 ? 1 : -1) * attempt * 60;
+                var scale = random.Range(0.82f, 0.95f);
+                var (top, _) = PathSpan(at - halfWidth * scale, at + halfWidth * scale);
+                var foot = MathF.Min(top - PathHalfWidth - 14, near.At(at) + random.Range(40, 90));
+                var area = new Rect(at - halfWidth * scale, foot - height * scale, 2 * halfWidth * scale, height * scale);
+                if (foot > near.At(at) + 22 && IsClearBehind(area, foot) && !decor.Exists(d => d.Area.Overlaps(area)))
+                {
+                    var colour = random.Below(4);
+                    decor.Add(new Decor(Kind.Building, at, foot, scale, random.Chance(0.5f), (int)building, colour) { Area = area });
+                    break;
+                }
+            }
+        }
+    }
+
+    private void ComposeTrees(ref SceneryRandom random)
+    {
+        for (var x = random.Range(40, 160); x < Width; x += random.Range(120, 280))
+        {
+            var count = random.Below(3) + 1;
+            for (var i = 0; i < count; i++)
+            {
+                var at = x + i * random.Range(46, 80);
+                var (top, _) = PathSpan(at - 30, at + 30);
+                float horizon = near.At(at) + 14, lowest = top - PathHalfWidth - 10;
+                if (lowest < horizon + 6)
+                {
+                    continue;
+                }
+
+                var foot = random.Range(horizon, lowest);
+                var depth = (foot - horizon) / MathF.Max(1, PathTop - horizon);
+                var scale = 0.55f + 0.4f * Math.Clamp(depth, 0, 1);
+                var shape = random.Pick(theme.Trees);
+                var area = new Rect(at - 60 * scale, foot - 205 * scale, 120 * scale, 205 * scale);
+                var core = new Rect(area.X + 20 * scale, area.Y, area.Width - 40 * scale, area.Height);
+                if (IsClearBehind(area, foot) && !decor.Exists(d => d.Kind == Kind.Building && d.Area.Overlaps(core)))
+                {
+                    decor.Add(new Decor(Kind.Tree, at, foot, scale, random.Chance(0.5f), (int)shape, random.Below(16)));
+                }
+            }
+        }
+    }
+
+    private void ComposeHills(ref SceneryRandom random)
+    {
+        for (var x = random.Range(0, 120); x < Width; x += random.Range(40, 170))
+        {
+            float ridge = mid.At(x), edge = near.At(x);
+            if (edge - ridge < 14)
+            {
+                continue;
+            }
+
+            var foot = random.Range(ridge + 6, edge - 2);
+            var shape = random.Pick(theme.Trees);
+            hillDecor.Add(new Decor(Kind.Tree, x, foot, random.Range(0.26f, 0.36f), random.Chance(0.5f), (int)shape,
+                random.Below(16)));
+        }
+
+        if (theme.WaterKind is Water.Sea or Water.Lake)
+        {
+            var waterTop = theme.WaterKind == Water.Sea ? HorizonY + 12 : LakeY + 10;
+            for (var x = random.Range(300, 900); x < Width; x += random.Range(1200, 2200))
+            {
+                var y = theme.WaterKind == Water.Sea ? waterTop + random.Range(0, 10) : waterTop + random.Range(4, 12);
+                hillDecor.Add(new Decor(Kind.Boat, x, y, random.Range(0.4f, 0.55f), random.Chance(0.5f), 0, random.Below(4)));
+            }
+        }
+    }
+
+    private void ComposeFront(ref SceneryRandom random)
+    {
+        for (var x = random.Range(20, 80); x < Width; x += random.Range(60, 150))
+        {
+            var roll = random.Next();
+            var kind = roll switch
+            {
+                < 0.46f => Kind.Flowers,
+                < 0.64f => Kind.Bush,
+                < 0.74f => Kind.Fence,
+                < 0.86f when theme.HasRocks => Kind.Rock,
+                < 0.86f when theme.HasHay => Kind.Hay,
+                < 0.86f when theme.HasPumpkins => Kind.Pumpkin,
+                _ => Kind.Flowers,
+            };
+            var (halfWidth, height) = kind switch
+            {
+                Kind.Bush => (50f, 56f),
+                Kind.Fence => (random.Range(50, 90), 46f),
+                Kind.Rock => (40f, 38f),
+                Kind.Hay => (42f, 62f),
+                Kind.Pumpkin => (30f, 42f),
+                _ => (22f, 36f),
+            };
+            var behind = random.Chance(0.3f);
+            var (top, bottom) = PathSpan(x - halfWidth, x + halfWidth);
+            var foot = behind ? random.Range(near.At(x) + 30, top - PathHalfWidth - 8)
+                : random.Range(bottom + PathHalfWidth + height * 0.4f + 8, 714);
+            var area = new Rect(x - halfWidth, foot - height, 2 * halfWidth, height + 4);
+            var clear = behind ? IsClearBehind(area, foot) : IsFree(area);
+            if (foot > near.At(x) + 20 && clear && !decor.Exists(d => d.Area.Overlaps(area) && d.Kind != Kind.Tree))
+            {
+                decor.Add(new Decor(kind, x, foot, 1, random.Chance(0.5f), random.Below(8), random.Below(16))
+                {
+                    Area = area,
+                    Length = 2 * halfWidth,
+                });
+            }
+        }
+    }
+
+    /// <summary>Whether something standing with its foot here, behind the path, leaves the map's things in view.</summary>
+    private bool IsClearBehind(Rect area, float foot) =>
+        reserved.TrueForAll(other => !other.Area.Overlaps(area) || foot < other.Foot - 24);
+
+    private static (float HalfWidth, float Height) Size(Building building) => building switch
+    {
+        Building.Windmill => (60, 262),
+        Building.Lighthouse => (42, 232),
+        Building.BeachHut => (40, 96),
+        Building.Barn => (84, 140),
+        Building.Greenhouse => (80, 110),
+        Building.Cabin => (82, 130),
+        _ => (78, 150),
+    };
+
+    private void Draw(Pen pen, Decor item)
+    {
+        using var at = pen.At(item.X, item.Y, item.Scale, item.Mirrored);
+        switch (item.Kind)
+        {
+            case Kind.Tree:
+                var shape = (TreeShape)item.Variant;
+                var leaves = shape == TreeShape.Pine && theme.Leaves.Count > 0 && theme.Name == "autumn-wood"
+                    ? theme.PineLeaves
+                    : theme.Leaves[item.Tint % theme.Leaves.Count];
+                if (shape == TreeShape.Blossom && item.Tint % theme.Leaves.Count == theme.Leaves.Count - 1)
+                {
+                    shape = TreeShape.Round;
+                }
+
+                var accent = shape == TreeShape.Blossom ? Color.White : theme.Fruit[item.Tint % theme.Fruit.Count];
+                Props.Tree(pen, shape, leaves, accent);
+                break;
+            case Kind.Building:
+                DrawBuilding(pen, (Building)item.Variant, item.Tint);
+                break;
+            case Kind.Bush:
+                Props.Bush(pen, theme.Leaves[item.Tint % theme.Leaves.Count],
+                    item.Variant % 3 == 0 ? theme.Flowers[item.Tint % theme.Flowers.Count] : null);
+                break;
+            case Kind.Flowers:
+                Props.Flowers(pen, theme.Flowers[item.Tint % theme.Flowers.Count], item.Variant);
+                break;
+            case Kind.Rock:
+                Props.Rock(pen);
+                break;
+            case Kind.Hay:
+                Props.Hay(pen);
+                break;
+            case Kind.Pumpkin:
+                Props.Pumpkin(pen);
+                break;
+            case Kind.Reeds:
+                Props.Reeds(pen);
+                break;
+            case Kind.Fence:
+                Props.Fence(pen, item.Length, item.Tint % 2 == 0 ? Color.Hex("#FFF6E0") : Color.Hex("#C98F55"));
+                break;
+            case Kind.Boat:
+                Props.Sailboat(pen, item.Tint % 2 == 0 ? Color.White : Color.Hex("#F2C14E"));
+                break;
+        }
+    }
+
+    private void DrawBuilding(Pen pen, Building building, int tint)
+    {
+        Color[] walls = [Color.Hex("#FFF6E0"), Color.Hex("#F6E3B4"), Color.Hex("#F3D6C6"), Color.Hex("#E8EEF0")];
+        Color[] roofs = [Color.Hex("#C8553F"), Color.Hex("#5A8FC7"), Color.Hex("#8A5A9E"), Color.Hex("#4E9A55")];
+        switch (building)
+        {
+            case Building.Windmill:
+                Props.Windmill(pen, 0);
+                break;
+            case Building.Barn:
+                Props.Barn(pen);
+                break;
+            case Building.Greenhouse:
+                Props.Greenhouse(pen);
+                break;
+            case Building.Lighthouse:
+                Props.Lighthouse(pen);
+                break;
+            case Building.BeachHut:
+                Props.BeachHut(pen, roofs[tint % roofs.Length]);
+                break;
+            case Building.Cabin:
+                Props.Cabin(pen, roofs[tint % roofs.Length]);
+                break;
+            default:
+                Props.Cottage(pen, walls[tint % walls.Length], roofs[tint % roofs.Length]);
+                break;
+        }
+    }
+
+    private void BuildPaths()
+    {
+        if (nearPath is not null)
+        {
+            return;
+        }
+
+        farPath = far.Fill(Width);
+        midPath = mid.Fill(Width);
+        nearPath = near.Fill(Width);
+        nearEdge = near.Edge(Width);
+        if (theme.HasMountains)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(-20, FarY + 40);
+            var random = SceneryRandom.For(regionId, 6);
+            for (var x = -20f; x < Width + 200; x += random.Range(220, 340))
+            {
+                var peak = random.Range(110, 170);
+                builder.LineTo(x + random.Range(90, 130), peak);
+                builder.LineTo(x + random.Range(200, 230), FarY - random.Range(0, 30));
+            }
+
+            builder.LineTo(Width + 200, FarY + 40);
+            builder.Close();
+            mountainPath = builder.Detach();
+        }
+
+        using (var line = new SKPathBuilder())
+        {
+            line.MoveTo(-40, PathY(-40));
+            for (var x = -30f; x <= Width + 40; x += 10)
+            {
+                line.LineTo(x, PathY(x));
+            }
+
+            pathLine = line.Detach();
+        }
+    }
+
+    private void PaintSnow(Pen pen, float left, float right)
+    {
+        var random = SceneryRandom.For(regionId, 6);
+        for (var x = -20f; x < Width + 200; x += random.Range(220, 340))
+        {
+            float peakX = x + random.Range(90, 130), peak = random.Range(110, 170);
+            _ = random.Range(200, 230);
+            _ = random.Range(0, 30);
+            if (peakX < left || peakX > right)
+            {
+                continue;
+            }
+
+            var cap = $"M{F(peakX - 26)} {F(peak + 30)}L{F(peakX)} {F(peak)}L{F(peakX + 24)} {F(peak + 28)}" +
+                $"L{F(peakX + 12)} {F(peak + 22)}L{F(peakX + 2)} {F(peak + 32)}L{F(peakX - 12)} {F(peak + 24)}Z";
+            using var path = SKPath.ParseSvgPathData(cap);
+            pen.Flat(path, Color.Hex("#F7F9FC"));
+            pen.Outline(path, Pen.Ink.WithAlpha(0.22f), 1.6f);
+        }
+    }
+
+    private void PaintSea(Pen pen, Rect view, float left, float right)
+    {
+        using var sea = Pen.Box(new SKRect(view.X - 1, HorizonY, view.Right + 1, 720));
+        pen.Graded(sea, Color.Lerp(theme.WaterColour, theme.SkyBottom, 0.35f), theme.WaterColour);
+        pen.Outline($"M{F(view.X - 1)} {F(HorizonY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.3f), 1.6f);
+        var random = SceneryRandom.For(regionId, 7);
+        for (var x = random.Range(0, 400); x < Width; x += random.Range(900, 1600))
+        {
+            if (x > left && x < right)
+            {
+                var island = $"M{F(x - 90)} {F(HorizonY)}Q{F(x - 40)} {F(HorizonY - 34)} {F(x + 10)} {F(HorizonY - 20)}" +
+                    $"Q{F(x + 60)} {F(HorizonY - 30)} {F(x + 100)} {F(HorizonY)}Z";
+                using var path = SKPath.ParseSvgPathData(island);
+                pen.Flat(path, theme.FarHill);
+                pen.Outline(path, Pen.Ink.WithAlpha(0.25f), 1.6f);
+            }
+        }
+
+        for (var x = view.X - 40 - view.X % 90; x < view.Right + 40; x += 90)
+        {
+            var y = HorizonY + 14 + (int)(x / 90) % 3 * 6;
+            pen.Outline($"M{F(x)} {F(y)}q8-5 16 0t16 0", Color.White.WithAlpha(0.6f), 2);
+        }
+    }
+
+    private void PaintLake(Pen pen, Rect view)
+    {
+        using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 40));
+        pen.Graded(lake, Color.Lerp(theme.WaterColour, Color.White, 0.3f), theme.WaterColour);
+        pen.Outline($"M{F(view.X - 1)} {F(LakeY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.45f), 2);
+        for (var x = view.X - 60 - view.X % 120; x < view.Right + 60; x += 120)
+        {
+            var y = LakeY + 12 + (int)(x / 120) % 2 * 9;
+            pen.Outline($"M{F(x)} {F(y)}h34", Color.White.WithAlpha(0.7f), 2.4f);
+        }
+    }
+
+    private void PaintRows(Pen pen, float left, float right)
+    {
+        pen.Canvas.Save();
+        pen.Canvas.ClipPath(midPath!, antialias: true);
+        for (var x = MathF.Floor(left / 60) * 60; x < right; x += 60)
+        {
+            var top = mid.At(x);
+            pen.Outline($"M{F(x)} {F(top + 6)}L{F(x - 70)} {F(NearY + 30)}", theme.RowColour, 9);
+            pen.Outline($"M{F(x - 4)} {F(top + 8)}L{F(x - 70)} {F(NearY + 30)}", Color.Lerp(theme.RowColour, Color.White, 0.35f), 3);
+        }
+
+        pen.Canvas.Restore();
+    }
+
+    private void PaintTufts(Pen pen, float left, float right)
+    {
+        var colour = Color.Lerp(theme.GroundLow, Pen.Ink, 0.25f).WithAlpha(0.6f);
+        foreach (var tuft in tufts)
+        {
+            if (tuft.X > left && tuft.X < right)
+            {
+                using var at = pen.At(tuft.X, tuft.Y);
+                pen.Outline("M-6 0Q-6-6-9-9M0 0V-10M6 0Q6-6 9-9", colour, 1.8f);
+            }
+        }
+    }
+
+    private void PaintPond(Pen pen, Pond pond)
+    {
+        using var at = pen.At(pond.X, pond.Y);
+        using var shore = Pen.Oval(new SKRect(-pond.RadiusX - 8, -pond.RadiusY - 5, pond.RadiusX + 8, pond.RadiusY + 5));
+        pen.Flat(shore, Color.Lerp(theme.PathColour, theme.Ground, 0.4f));
+        using var water = Pen.Oval(new SKRect(-pond.RadiusX, -pond.RadiusY, pond.RadiusX, pond.RadiusY));
+        pen.Graded(water, Color.Lerp(theme.WaterColour, Color.White, 0.25f), theme.WaterColour);
+        pen.Outline(water, Pen.Ink);
+        pen.Outline("M-40-6h30M10 6h40", Color.White.WithAlpha(0.75f), 2.4f);
+        pen.Form("M30-10a10 5 0 1 0 0.1 0ZM-56 8a8 4 0 1 0 0.1 0Z", Color.Hex("#58B038"), lit: false);
+    }
+
+    private void PaintPath(Pen pen)
+    {
+        var edge = Color.Lerp(theme.PathColour, Pen.Ink, 0.22f);
+        pen.Canvas.Save();
+        pen.Canvas.Translate(0, 4);
+        pen.Outline(pathLine!, Pen.Ink.WithAlpha(0.18f), 2 * PathHalfWidth + 6);
+        pen.Canvas.Restore();
+        pen.Outline(pathLine!, Pen.Ink, 2 * PathHalfWidth + 5);
+        pen.Outline(pathLine!, edge, 2 * PathHalfWidth);
+        pen.Canvas.Save();
+        pen.Canvas.Translate(0, -3);
+        pen.Outline(pathLine!, theme.PathColour, 2 * PathHalfWidth - 9);
+        pen.Canvas.Restore();
+        pen.Canvas.Save();
+        pen.Canvas.Translate(0, -9);
+        pen.Outline(pathLine!, Color.Lerp(theme.PathColour, Color.White, 0.35f).WithAlpha(0.6f), 5);
+        pen.Canvas.Restore();
+    }
+
+    private static string F(float value) => value.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A line of hills: the sum of two slow waves.</summary>
+    private readonly struct Ridge
+    {
+        private readonly float baseY, height, phase1, phase2, length1, length2;
+
+        public Ridge(float baseY, float height, ref SceneryRandom random)
+        {
+            (this.baseY, this.height) = (baseY, height);
+            (phase1, phase2) = (random.Range(0, MathF.Tau), random.Range(0, MathF.Tau));
+            (length1, length2) = (random.Range(260, 420), random.Range(110, 170));
+        }
+
+        public float At(float x) => baseY - height * (0.7f * MathF.Sin(x / length1 + phase1) + 0.3f * MathF.Sin(x / length2 + phase2));
+
+        public SKPath Fill(float width)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(-20, 730);
+            for (var x = -20f; x <= width + 20; x += 12)
+            {
+                builder.LineTo(x, At(x));
+            }
+
+            builder.LineTo(width + 20, 730);
+            builder.Close();
+            return builder.Detach();
+        }
+
+        public SKPath Edge(float width)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(-20, At(-20));
+            for (var x = -8f; x <= width + 20; x += 12)
+            {
+                builder.LineTo(x, At(x));
+            }
+
+            return builder.Detach();
+        }
+    }
+
+    private readonly record struct Cloud(float X, float Y, float Width);
+
+    private readonly record struct Pond(float X, float Y, float RadiusX, float RadiusY)
+    {
+        public Rect Area => new(X - RadiusX - 12, Y - RadiusY - 8, 2 * RadiusX + 24, 2 * RadiusY + 16);
+
+        public bool Covers(float x, float y, float margin) =>
+            MathF.Pow((x - X) / (RadiusX + margin), 2) + MathF.Pow((y - Y) / (RadiusY + margin), 2) < 1;
+    }
+
+    private sealed record Decor(Kind Kind, float X, float Y, float Scale, bool Mirrored, int Variant, int Tint)
+    {
+        public Rect Area { get; init; }
+        public float Length { get; init; }
+    }
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+using Vesperine.AppCore;
+using Vesperine.World;
+
+namespace Vesperine.Game.Tests.World.Scenery;
+
+/// <summary>
+/// Saves the landscapes of the first regions, with the map's things standing on their spots, and a sheet of every map sprite,
+/// under <c>artifacts/scenery</c>, for the eye. Each landscape is also a check that it paints.
+/// </summary>
+public sealed class SceneryLooks
+{
+    private static readonly string Folder = Path.Combine(RepositoryRoot(), "artifacts", "scenery");
+
+    public SceneryLooks() => Resources.Mount(typeof(App).Assembly);
+
+    [Fact]
+    public void SaveTheRegions()
+    {
+        Directory.CreateDirectory(Folder);
+        for (var region = 1; region <= 8; region++)
+        {
+            var land = RegionLandscape.Compose(region, 25);
+            const float scale = 0.5f, strip = 2700;
+            var strips = (int)MathF.Ceiling(land.Width / strip);
+            var height = (int)(land.Height * scale);
+            using var whole = Texture.Render((int)(strip * scale), height * strips, canvas =>
+            {
+                for (var i = 0; i < strips; i++)
+                {
+                    canvas.Save();
+                    canvas.Translate(0, i * height);
+                    canvas.Scale(scale);
+                    var view = new Rect(i * strip, 0, MathF.Min(strip, land.Width - i * strip), land.Height);
+                    land.Paint(canvas, view);
+                    canvas.Translate(-view.X, 0);
+                    canvas.ClipRect(new SKRect(view.X, 0, view.Right, view.Bottom));
+                    DressUp(canvas, land, region);
+                    canvas.Restore();
+                }
+            });
+            File.WriteAllBytes(Path.Combine(Folder, $"region-{region:00}-{land.Theme}.png"), whole.EncodePng());
+
+            using var screen = Texture.Render(1280, 720, canvas =>
+            {
+                var view = new Rect(0, 0, 1280, 720);
+                land.Paint(canvas, view);
+                DressUp(canvas, land, region);
+            });
+            File.WriteAllBytes(Path.Combine(Folder, $"screen-{region:00}-{land.Theme}.png"), screen.EncodePng());
+        }
+    }
+
+    [Fact]
+    public void SaveTheSprites()
+    {
+        Directory.CreateDirectory(Folder);
+        var names = Resources.Paths.Where(path => path.StartsWith("Art/World/", StringComparison.Ordinal))
+            .Select(path => Path.ChangeExtension(path, null)["Art/".Length..]).Order().ToList();
+        const int cell = 150, columns = 9;
+        var rows = (names.Count + columns - 1) / columns;
+        using var sheet = Texture.Render(cell * columns, cell * rows, canvas =>
+        {
+            canvas.Clear(Color.Hex("#CFE8C0"));
+            using var ink = new SKPaint { Color = Color.Hex("#4A2C1D"), IsAntialias = true };
+            using var font = new SKFont { Size = 11 };
+            for (var i = 0; i < names.Count; i++)
+            {
+                var sprite = Resources.Sprite(names[i]);
+                float x = i % columns * cell, y = i / columns * cell;
+                var size = sprite.Size * MathF.Min(1, 120 / MathF.Max(sprite.Size.X, sprite.Size.Y));
+                sprite.Draw(canvas, new Rect(x + (cell - size.X) / 2, y + 128 - size.Y, size.X, size.Y));
+                canvas.DrawText(names[i]["World/".Length..], x + 4, y + 144, SKTextAlign.Left, font, ink);
+            }
+        });
+        File.WriteAllBytes(Path.Combine(Folder, "sprites.png"), sheet.EncodePng());
+    }
+
+    // Stands the map's things on their spots, as the map will, to see that they fit.
+    private static void DressUp(SKCanvas canvas, RegionLandscape land, int region)
+    {
+        void Put(string name, Vector2 foot, float height = 0)
+        {
+            var sprite = Resources.Sprite(name);
+            var size = height > 0 ? sprite.Size * (height / sprite.Size.Y) : sprite.Size;
+            sprite.Draw(canvas, new Rect(foot.X - size.X / 2, foot.Y - size.Y, size.X, size.Y));
+        }
+
+        var kinds = PlantKinds.All;
+        string[] stages = ["ready", "ready", "growing", "sprout"];
+        for (var i = 0; i < land.LevelSpots.Count; i++)
+        {
+            var spot = land.LevelSpots[i];
+            Put(i % 10 == 9 ? "World/podium-cup" : $"World/podium-knockout-{2 + i % 3}", spot + new Vector2(0, 6));
+            var kind = kinds[(i / 5 + (region - 1) * 5) % kinds.Count];
+            foreach (var foot in land.PlantSpots[i])
+            {
+                Put("World/Plants/soil", foot + new Vector2(0, 6));
+                Put($"World/Plants/{kind}/{stages[Math.Min(i / 5, 3)]}", foot);
+            }
+        }
+
+        foreach (var foot in land.ChestSpots.Where((_, i) => i % 5 == 2))
+        {
+            Put("World/chest-closed", foot);
+        }
+
+        Put("World/pointer", land.LevelSpots[1] - new Vector2(0, 90));
+        Put(region == 1 ? "World/signpost-next" : "World/signpost-prev", land.PrevArrowSpot);
+        Put(region == 8 ? "World/coming-soon" : "World/signpost-next", land.NextArrowSpot);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder.Parent is not null && folder.GetFiles("*.slnx").Length == 0)
+        {
+            folder = folder.Parent;
+        }
+
+        return folder.FullName;
+    }
+}
