@@ -7,7 +7,7 @@ namespace Vesperine.Scenarios;
 
 public sealed class MainScreenTour
 {
-    private const string Collections = """ "collections":{"finished":[1],"inProgress":[{"id":2,"pieces":99},{"id":3,"pieces":2}]} """;
+    private const string Collections = """ "collections":{"finished":[1,2,3],"inProgress":[{"id":4,"pieces":99},{"id":5,"pieces":2}]} """;
 
     public static TheoryData<string> Languages => [.. Tour.Languages];
 
@@ -51,7 +51,12 @@ public sealed class MainScreenTour
         game.Wait(1);
         game.Tap(game.WaitFor<CollectionShelf>().Node.Find("titleBtn")!);
         tour.See("collections");
-        game.TapAt(Vector2.One);
+        game.TapAt(game.FindAll("CollectionPopup/titleTxt").First().ScreenRect.Center);
+        game.WaitUntilGone<SmallTextCoinsTooltip>();
+        game.Tap("CollectionPopup/claimBtn");
+        tour.See("collections-shelf", after: 2.5);
+        game.Tap("claimShelfBtn");
+        tour.See("collections-unlocked", after: 4.5);
         game.SettleOnMainScreen();
     }
 

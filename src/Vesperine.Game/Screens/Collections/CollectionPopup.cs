@@ -24,8 +24,10 @@ public sealed class CollectionPopup : WrappedPopup
         return this;
     }
 
+    // Low enough to leave the coin counter in sight, where the claimed coins land.
     protected override Node Build() =>
         Ui.Dialog(width: 900, titleTxt = Ui.Ribbon(),
-            Ui.Panel(Shapes.Well, 3, shelves = Make(new ShelfList(CollectionShelf.height)).Sized(822, 510)),
-            closeBtn = Ui.CloseButton());
+                Ui.Panel(Shapes.Well, 3, shelves = Make(new ShelfList(CollectionShelf.height)).Sized(822, 470)),
+                closeBtn = Ui.CloseButton())
+            .Offset(0, 36);
 }
