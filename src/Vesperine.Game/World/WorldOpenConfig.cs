@@ -1,13 +1,6 @@
-// Provisional.
-using Vesperine.Admin;
-using Vesperine.Analytics;
-using Vesperine.AppCore;
-using Vesperine.Commerce;
-using Vesperine.Events;
-using Vesperine.Play;
-
 namespace Vesperine.World;
 
+/// <summary>Which region the map opens on; none means the region of the player's current level.</summary>
 public sealed class WorldOpenConfig
 {
     public int? regionId;

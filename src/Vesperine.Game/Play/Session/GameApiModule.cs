@@ -40,6 +40,8 @@ public sealed class GameApiModule(App app)
                 MorvaleSite.ShowLoginPopup();
             }
 
+            // No level starts, and whoever waits for the start must hear so.
+            onSuccess?.Invoke(false);
             return;
         }
 

@@ -1,0 +1,15 @@
+namespace Vesperine.World;
+
+/// <summary>The board at the end of the last region, where the path goes on one day.</summary>
+public sealed class ComingSoonPanel : Component
+{
+    public Label text { get; private set; } = null!;
+
+    protected override Node Build()
+    {
+        text = Ui.Text(size: 22).Wrapping().Sized(170, 70).At(Anchor.Top, 0, 30);
+        var root = Ui.Stack(Ui.Sprite("World/coming-soon").Sized(220, 150), text).Sized(220, 150);
+        root.Pivot = Anchor.Bottom;
+        return root;
+    }
+}

@@ -1,0 +1,139 @@
+using Vesperine.Play;
+using Vesperine.World;
+using static Vesperine.World.Plant.PlantStage;
+
+namespace Vesperine.Game.Tests.World;
+
+public sealed class RegionContentTests : WorldTest
+{
+    [Fact]
+    public void EveryRegionOfThePlotTableBuildsAndMatchesTheTables()
+    {
+        var chestLevels = LevelMetaIaps.GetChestLevels().ToHashSet();
+        Assert.True(PlotMetas.maxRegionId >= 2);
+        for (var id = 1; id <= PlotMetas.maxRegionId; id++)
+        {
+            var root = Scene.Add(RegionScene.Build(id));
+            host.Step();
+            var region = root.Get<WorldRegion>()!;
+            var levels = PlotMetas.GetRegionLevels(id);
+            var at = $"region {id}";
+
+            Assert.True(root.Get<WorldCamera>() is not null, at);
+            Assert.Equal(levels, region.points.Select(point => point.levelNum));
+            Assert.All(region.points, point =>
+            {
+                var plot = PlotMetas.GetByLevelNum(point.levelNum)!;
+                Assert.Equal((plot.plotId, point.levelNum == plot.levelStart), (point.plotId, point.isHarvestPoint));
+                Assert.All(point.plants ?? [], plant => Assert.Same(point, plant.levelPoint));
+            });
+            Assert.DoesNotContain(root.FindAll<Plant>(includeInactive: true), plant => plant.levelPoint is null);
+            Assert.Equal(levels.Where(chestLevels.Contains), region.chestPoints.Select(chest => chest.level));
+            Assert.Equal((id > 1, id < PlotMetas.maxRegionId, id == PlotMetas.maxRegionId),
+                (region.prevArrow is not null, region.nextArrow is { Node.Active: true }, region.comingSoon is { Node.Active: true }));
+            Assert.True(region.prevOutOfRegionPosition.X < region.points[0].Node.Position.X, at);
+            Assert.True(region.nextOutOfRegionPosition.X > region.points[^1].Node.Position.X, at);
+            root.Destroy();
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void APointTakesItsPlotsPlantsAndThePointsAfterARunOutPlotWaitForTheNextPlot()
+    {
+        var points = Enumerable.Range(0, 7).Select(_ => Component.Make(new LevelPoint(LevelPoint.PointType.plantation))).ToList();
+        points[2] = Component.Make(new LevelPoint(LevelPoint.PointType.dummy));
+        var plants = new[] { (true, false), (false, true), (false, false), (true, false), (false, true) }
+            .Select(flags => Component.Make(new Plant("rose", flags.Item1, flags.Item2))).ToList();
+        var pointer = Component.Make<WorldPointer>();
+        var root = new Node("fixture", [.. points.Select(point => point.Node), .. plants.Select(plant => plant.Node), pointer.Node]);
+        root.Add(new WorldRegion(1, pointer, Vector2.Zero, Vector2.Zero, null, null, null));
+        Scene.Add(root);
+        host.Step();
+
+        // Plot 1 is levels 1 to 5, plot 2 levels 6 to 10.
+        int[]?[] expected = [[0, 1], [2], null, null, null, [3, 4], []];
+        Assert.Equal(expected, points.Select(point => point.plants?.Select(plant => plants.IndexOf(plant)).ToArray()));
+        Assert.Equal("lvl_0001_plot_001_harvest_2", points[0].Node.Name);
+        Assert.Equal("lvl_0003_plot_001_dummy", points[2].Node.Name);
+        Assert.StartsWith("plant_for_lvl_0006_plot_002#", plants[3].Node.Name, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStateSetsEachPointsStageStateAndLabel()
+    {
+        OpenMap(level: 6);
+        region.SetOrAnimatePlants(new(1, readyStage, 6, sproutStage), animate: false);
+        foreach (var point in region.points)
+        {
+            var expected = point.levelNum <= 5 ? readyStage : point.levelNum == 6 ? sproutStage : emptyStage;
+            Assert.All(StagesOf(point), stage => Assert.Equal(expected, stage));
+            Assert.Equal(
+                point.levelNum < 6 ? LevelPoint.State.passed : point.levelNum == 6 ? LevelPoint.State.active : LevelPoint.State.inactive,
+                point.state);
+            Assert.Equal(point.levelNum <= 16, point.levelPointWithStars.numberText.Node.Active);
+        }
+
+        // Nothing differs: the animation has nothing to play and ends at once.
+        var task = region.SetOrAnimatePlants(new(1, readyStage, 6, sproutStage), animate: true);
+        var ended = false;
+        task.onEndQueue += () => ended = true;
+        task.StartTask();
+        host.Step(2);
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void HarvestMarksShowThePlotsAheadAndPodiumsTheKindOfLevel()
+    {
+        OpenMap(level: 8);
+        Assert.Equal([11, 16, 21], region.points.Where(point => point.harvestIcon.Active).Select(point => point.levelNum));
+        foreach (var point in region.points)
+        {
+            var meta = LevelMetaIaps.GetOrFail(point.levelNum);
+            var label = point.levelPointWithStars;
+            var shown = label.knockoutPodiums.Append(label.cupPodium).Select(podium => podium.Active).ToArray();
+            Assert.Single(shown, true);
+            Assert.Equal(meta.sessionType == PlaySessionInfo.SessionType.Cup, label.cupPodium.Active);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    public void StarsLightOneAfterAnotherAndTheirFlaresGoOut(int stars, int sounds)
+    {
+        OpenMap(level: 6);
+        var point = region.GetLevelPoint(3)!;
+        var heard = host.PlayedSounds.Count;
+        point.SetPointStateAnimated(stars);
+        var icons = point.levelPointWithStars.starIcons;
+        host.Step();
+        Assert.Equal(sounds > 0 ? 1 : 0, host.PlayedSounds.Count - heard);
+
+        host.Wait(1.8);
+        Assert.Equal(stars, icons.Count(star => star.activeIcon.Node.ActiveInHierarchy && star.activeIcon.Node.Scale.X > 0.9f));
+        Assert.Equal(3 - stars, icons.Count(star => star.inactiveIcon.Node.ActiveInHierarchy));
+        Assert.Equal(stars, icons.Count(star => star.fx.Node.ActiveInHierarchy));
+        host.Wait(2);
+        Assert.DoesNotContain(icons, star => star.fx.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ThePointerLeansAtTheEdgeWhileItsLevelIsOutOfSight()
+    {
+        OpenMap(level: 2);
+        var camera = region.worldCamera!;
+        var pointer = region.pointer;
+        var frame = pointer.frameRect.Parent!;
+        Assert.Equal(0, frame.Rotation);
+        camera.LookAt(new Vector2(region.GetPointAndPos(20, out _).X, 0));
+        host.Step(2);
+        Assert.Equal(30, frame.Rotation, 0.01);
+        Assert.InRange(pointer.frameRect.ScreenRect.X, 0, 20);
+
+        camera.LookAt(pointer.Node.Position);
+        host.Step(2);
+        Assert.Equal(0, frame.Rotation);
+    }
+}

@@ -1,0 +1,107 @@
+using Vesperine.Game.Tests.Screens;
+using Vesperine.World;
+
+namespace Vesperine.Game.Tests.World;
+
+public sealed class WorldCameraTests : ScreenTest
+{
+    private WorldCamera MakeMap(float width)
+    {
+        var collider = new Node("collider") { Size = new Vector2(width, 720), CatchesPointer = true }.At(Anchor.TopLeft);
+        var root = Scene.Add(new Node("map", collider) { Layer = Layer.Map, Size = new Vector2(width, 720), Pivot = Anchor.TopLeft });
+        root.Camera = new Camera { Position = new Vector2(640, 360) };
+        var camera = root.Add<WorldCamera>();
+        camera.Init(root.Camera, new Rect(0, 0, width, 720), collider);
+        host.Step();
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(4000, 100, 640)]
+    [InlineData(4000, 2000, 2000)]
+    [InlineData(4000, 9000, 3360)]
+    [InlineData(900, 100, 640)]
+    [InlineData(900, 9000, 640)]
+    public void TheViewStaysWithinTheBoundsOrAtTheirLeftWhenItIsWider(float width, float wanted, float expected)
+    {
+        var camera = MakeMap(width);
+        for (var i = 0; i < 3; i++)
+        {
+            camera.LookAt(new Vector2(wanted, 0));
+            host.Step();
+            Assert.Equal(expected, camera.CamPosX, 0.01);
+            camera.UpdateCameraPos(0);
+            Assert.Equal(expected, camera.CamPosX, 0.01);
+        }
+    }
+
+    [Fact]
+    public void AResizedWindowMovesTheLimits()
+    {
+        var camera = MakeMap(2000);
+        camera.LookAt(new Vector2(5000, 0));
+        Assert.Equal(1360, camera.CamPosX, 0.01);
+
+        // Twice as wide: 2560 units of view over 2000 of map.
+        host.Resize(2560, 720);
+        host.Step();
+        Assert.Equal(1280, camera.CamPosX, 0.01);
+        host.Resize(1280, 720);
+        camera.LookAt(new Vector2(5000, 0));
+        Assert.Equal(1360, camera.CamPosX, 0.01);
+    }
+
+    [Fact]
+    public void TheMapFollowsTheFingerAndGlidesOnAfterIt()
+    {
+        var camera = MakeMap(6000);
+        camera.LookAt(new Vector2(3000, 0));
+        host.Drag(new Vector2(800, 400), new Vector2(500, 400));
+        // The frame of the release already glides one step on.
+        Assert.Equal(3300 + 30, camera.CamPosX, 1);
+
+        // Each frame glides on by the last step of the drag, a little less each time.
+        var teardown = MathF.Pow(WorldCamera.slideTeardown, 1 + 1 / 60f);
+        host.Wait(10);
+        Assert.Equal(3300 + 30 / (1 - teardown), camera.CamPosX, tolerance: 1.0);
+        Assert.False(camera.IsMoving);
+        var rest = camera.CamPosX;
+        host.Step();
+        Assert.Equal(rest, camera.CamPosX);
+    }
+
+    [Fact]
+    public void ASecondFingerNeitherMovesNorReleasesTheMap()
+    {
+        var camera = MakeMap(6000);
+        camera.LookAt(new Vector2(3000, 0));
+        var input = host.Stage.Input;
+        input.TouchDown(0, new Vector2(800, 400));
+        input.TouchMove(0, new Vector2(700, 400));
+        host.Step();
+        input.TouchDown(1, new Vector2(300, 300));
+        input.TouchMove(1, new Vector2(100, 300));
+        input.TouchUp(1, new Vector2(100, 300));
+        host.Step();
+        Assert.Equal(3100, camera.CamPosX, 1);
+        Assert.True(camera.IsMoving);
+
+        input.TouchMove(0, new Vector2(600, 400));
+        host.Step();
+        Assert.Equal(3200, camera.CamPosX, 1);
+        input.TouchUp(0, new Vector2(600, 400));
+        host.Step();
+        Assert.True(camera.CamPosX > 3200);
+    }
+
+    [Fact]
+    public void SwitchedOffTheMapLetsTheDragGoBy()
+    {
+        var camera = MakeMap(6000);
+        camera.LookAt(new Vector2(3000, 0));
+        camera.SetInteractable(false);
+        host.Drag(new Vector2(800, 400), new Vector2(500, 400));
+        Assert.Equal(3000, camera.CamPosX);
+        Assert.False(camera.IsInteractable);
+    }
+}
