@@ -29,10 +29,13 @@ public sealed class WorldPointer : BaseMapEventPropagator, IClickHandler
 
     protected override Node Build()
     {
-        avatar = Ui.Sprite().Sized(58);
+        avatar = Ui.Sprite().Fill();
+        avatar.Fit = ImageFit.Cover;
         frame = Ui.Sprite("World/pointer").Sized(100, 130);
-        avatar.Node.CenteredAt(new Vector2(0.5f, 0.4f));
-        frame.Node.Holding(avatar).Pivoted(Anchor.Bottom);
+
+        // The hole of the frame is round, and its middle lies at two fifths of its height.
+        var hole = Ui.Stack(avatar).Sized(62, 62).CenteredAt(new Vector2(0.5f, 0.4f)).Clipped(31);
+        frame.Node.Holding(hole).At(Anchor.Bottom);
         shadow = Ui.Sprite(Shadow).Sized(70, 18).CenteredAt(Anchor.Bottom);
         frameWrapper = Ui.Stack(frame).Sized(100, 130).At(Anchor.Bottom).Pivoted(Anchor.Bottom);
         bouncer = Ui.Stack(frameWrapper).Sized(100, 130).At(Anchor.Bottom);

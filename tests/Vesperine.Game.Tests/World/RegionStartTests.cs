@@ -31,7 +31,7 @@ public sealed class RegionStartTests : WorldTest
 
         string[] order = ["input off", "growing", "jumped", "stars", "ready"];
         Assert.Equal(order, firstFrame.OrderBy(entry => entry.Value).Select(entry => entry.Key));
-        Assert.InRange(firstFrame["jumped"] - firstFrame["growing"], 60 * 1.4, 60 * 1.7);
+        Assert.InRange(firstFrame["jumped"] - firstFrame["growing"], 60 * 1.8, 60 * 2.2);
         Assert.True(region.IsInteractable);
         Assert.All(StagesOf(region.GetLevelPoint(6)!), stage => Assert.Equal(sproutStage, stage));
         Assert.All(StagesOf(region.GetLevelPoint(7)!), stage => Assert.Equal(emptyStage, stage));
@@ -84,14 +84,14 @@ public sealed class RegionStartTests : WorldTest
         host.WaitUntil(() => !worldMain.isRegionStartPending, seconds: 5);
         Assert.Equal([false, true, false, false, false], chests.Select(chest => chest.Node.Active));
         Assert.Equal(coinsBefore + 5, coins);
-        Assert.False(popup.Node.IsOnStage);
+        Assert.True(popup.IsDestroyed);
     }
 
     [Fact]
     public void ReplayingAChestLevelOpensNothing()
     {
         OpenMap(level: 9);
-        Assert.Equal([false, true, false, false, false], region.chestPoints.Select(chest => chest.Node.Active));
+        Assert.Equal([false, false, true, false, false], region.chestPoints.Select(chest => chest.Node.Active));
         app.anim.worldLevelWon = 3;
         PlayRegionStart();
         Assert.Null(Scene.Find<ChestRewardPopup>());

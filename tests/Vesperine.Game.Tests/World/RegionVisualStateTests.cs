@@ -1,12 +1,11 @@
+using Vesperine.Game.Tests.Screens;
 using Vesperine.Play;
 using Vesperine.World;
 
 namespace Vesperine.Game.Tests.World;
 
-public sealed class RegionVisualStateTests
+public sealed class RegionVisualStateTests : ScreenTest
 {
-    public RegionVisualStateTests() => PlotMetas.Init();
-
     // Plots of five levels: plot 1 is levels 1 to 5, the table ends with level 1050 in plot 210.
     [Theory]
     [InlineData(true, 6, 5, 1, 2, true)]

@@ -19,8 +19,10 @@ public sealed class WorldScenarios : IDisposable
             game.WaitForPicture();
             game.WinLevel();
             game.LeaveResults(playOn: true);
+            PastPopupsTo<GameplayScreen>(game);
             game.WinLevel();
             game.LeaveResults(playOn: true);
+            PastPopupsTo<GameplayScreen>(game);
             game.WinLevel();
             var coins = game.Player.items.GetCoins();
             game.LeaveResults(playOn: false);
@@ -33,6 +35,7 @@ public sealed class WorldScenarios : IDisposable
             game.WaitUntilGone<ChestRewardPopup>(seconds: 10);
             Assert.Equal(coins + ChestRewardPopup.CoinsOf(1), game.Player.items.GetCoins());
             var region = RegionOnScreen(game);
+            game.WaitUntil(() => !Scene.Find<WorldMain>()!.isRegionStartPending, seconds: 5);
             Assert.Equal(new[] { false, true }, region.chestPoints.Take(2).Select(chest => chest.Node.Active));
 
             PlayFromTheMap(game, level: 4);
@@ -77,6 +80,23 @@ public sealed class WorldScenarios : IDisposable
             game.Tap(region.nextArrow.btn.Node);
             game.WaitUntil(() => RegionOnScreen(game) is { regionId: 2 }, seconds: 10);
         });
+    }
+
+    /// <summary>Claims or closes what the main screen shows until the screen that is waited for comes.</summary>
+    private static void PastPopupsTo<T>(GameRun game)
+        where T : Component
+    {
+        for (var tries = 0; Scene.Find<T>() is null; tries++)
+        {
+            Assert.True(tries < 200, $"{typeof(T).Name} never came.");
+            game.Wait(0.5);
+            var wayOut = Scene.FindAll<WrappedPopup>().SelectMany(popup => popup.Node.FindAll<Btn>()).Select(button => button.Node)
+                .FirstOrDefault(button => button.Name is "closeBtn" or "claimBtn" && HeadlessHost.CanTap(button));
+            if (wayOut is not null)
+            {
+                game.Tap(wayOut);
+            }
+        }
     }
 
     private static WorldRegion RegionOnScreen(GameRun game)
