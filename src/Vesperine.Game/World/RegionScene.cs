@@ -10,6 +10,7 @@ namespace Vesperine.World;
 public static class RegionScene
 {
     private const string AddressPrefix = "World/Region";
+    private const float SpotSpacingBehind = 200;
 
     /// <summary>Builds the scene at an address on a later frame; an address of no region fails the load.</summary>
     public static Loading<Scene> Load(string address) => Scene.LoadAdditive(address, () => Build(RegionIdOf(address)));
@@ -117,7 +118,7 @@ public static class RegionScene
             var best = next;
             for (var s = next; s <= Math.Max(next, last); s++)
             {
-                if (MathF.Abs(spots[s].X - levelX) < MathF.Abs(spots[best].X - levelX))
+                if (Distance(spots[s].X) < Distance(spots[best].X))
                 {
                     best = s;
                 }
@@ -125,6 +126,9 @@ public static class RegionScene
 
             chosen.Add(spots[best]);
             next = best + 1;
+
+            // A chest stands best just past its level, on the way to the next.
+            float Distance(float x) => MathF.Abs(x - levelX) + (x < levelX ? SpotSpacingBehind : 0);
         }
 
         return chosen;
