@@ -15,9 +15,12 @@ public sealed class FairnessTests
     [Fact]
     public void PicturesFromAcrossTheStreamAreFair()
     {
-        // The opening ids cover every arrangement; the rest leap through the stream to its end.
+        // The opening ids cover every arrangement; the rest leap through the stream to its end. The last few once had a target
+        // drawn round a pixel that anti-aliasing left out of the image, or all their differences in three quarters.
         var opening = ArtLibrary.BuiltIn.Settings.Count * ArtLibrary.BuiltIn.Settings.Max(setting => setting.Arrangements.Count);
-        var ids = Enumerable.Range(1, opening).Concat(Enumerable.Range(0, 200).Select(i => int.MaxValue - i * 10_737_413));
+        var ids = Enumerable.Range(1, opening)
+            .Concat(Enumerable.Range(0, 200).Select(i => int.MaxValue - i * 10_737_413))
+            .Concat([12_871_201, 1_181_896_201, 1_239_096_201, 47_191_201, 113_686_201, 1_180_466_201]);
         Parallel.ForEach(ids, HalfTheMachine, id =>
         {
             var puzzle = Composer.Compose(id);

@@ -42,7 +42,7 @@ public sealed class PuzzleComposer(ArtLibrary art)
 
             var changes = new ChangeMaker(art.Colours, furnisher, dice);
             var differences = new DifferenceFinder(scene, changes, dice).Find(Puzzle.DifferenceCount);
-            if (differences.Count == Puzzle.DifferenceCount)
+            if (differences.Count == Puzzle.DifferenceCount && CoversEveryQuarter(differences))
             {
                 return new Puzzle(scene, differences);
             }
@@ -50,6 +50,12 @@ public sealed class PuzzleComposer(ArtLibrary art)
 
         throw new InvalidDataException($"{setting.Name}/{arrangement.Name} has too little room for props and differences.");
     }
+
+    // A player who has searched one part of the page should find something left in every other.
+    private static bool CoversEveryQuarter(IEnumerable<Difference> differences) => differences
+        .Select(difference => (difference.Target.MidX < Scene.Page.MidX, difference.Target.MidY < Scene.Page.MidY))
+        .Distinct()
+        .Count() == 4;
 
     // Each round visits every setting once, and never opens with the one that closed the round before.
     private int[] OrderOfRound(int round)

@@ -10,16 +10,24 @@ internal static class Referee
     private const int LeastPixels = 64;
     private const float LeastTargetSide = 36;
 
+    // The target is drawn round the pixels that plainly change. At the edge of a shape the shade of a pixel varies a little
+    // from one canvas to another, so that a faint one here may be missing from the image served.
+    private const int PlainContrast = 40;
+
     // A thing that only changes its outline moves many pixels before anyone could name the difference.
     private const int LeastPixelsOfOutline = 170;
     private const float LeastShareOfOutline = 0.22f;
 
-    private static readonly float Zoom = PictureSizes.Smallest / Scene.Page.Height;
+    // The pixel grid of the smallest image exactly: a thin line that moved by a tenth of a pixel would pass or fail apart.
+    private static readonly SKMatrix ToPixels = SKMatrix.CreateScale(
+        PictureSizes.WidthFor(PictureSizes.Smallest) / Scene.Page.Width, PictureSizes.Smallest / Scene.Page.Height);
+
+    private static float PixelArea => ToPixels.ScaleX * ToPixels.ScaleY;
 
     /// <summary>The difference that a change makes, or null when it is too faint or hidden.</summary>
     public static Difference? Judge(Scene scene, Change change)
     {
-        var window = SKRectI.Ceiling(SKMatrix.CreateScale(Zoom, Zoom).MapRect(SKRect.Intersect(change.Reach, Scene.Page)), true);
+        var window = SKRectI.Ceiling(ToPixels.MapRect(SKRect.Intersect(change.Reach, Scene.Page)), true);
         if (window.Width == 0 || window.Height == 0)
         {
             return null;
@@ -27,20 +35,20 @@ internal static class Referee
 
         using var before = Paint(scene, null, window);
         using var after = Paint(scene, change, window);
-        var (touched, clear) = Compare(before, after);
+        var (touched, clear, core) = Compare(before, after);
         if (clear.Count < PixelsNeeded(change))
         {
             return null;
         }
 
-        var target = TargetAround(clear.OnPage(window));
+        var target = TargetAround(core.OnPage(window));
         var region = SKRect.Intersect(SKRect.Union(touched.OnPage(window).Grown(1.5f), target), Scene.Page);
         return new Difference(change, region, target, clear.Count * Weight(change.Kind));
     }
 
     private static float PixelsNeeded(Change change) =>
         change.Kind is DifferenceKind.Mirrored or DifferenceKind.Resized or DifferenceKind.Turned
-            ? Math.Max(LeastPixelsOfOutline, LeastShareOfOutline * change.Before.ShownBounds.Area() * Zoom * Zoom)
+            ? Math.Max(LeastPixelsOfOutline, LeastShareOfOutline * change.Before.ShownBounds.Area() * PixelArea)
             : LeastPixels;
 
     private static float Weight(DifferenceKind kind) => kind switch
@@ -69,14 +77,14 @@ internal static class Referee
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.White);
         canvas.Translate(-window.Left, -window.Top);
-        canvas.Scale(Zoom);
+        canvas.Concat(ToPixels);
         scene.Draw(canvas, change);
         return bitmap;
     }
 
-    private static (Patch Touched, Patch Clear) Compare(SKBitmap before, SKBitmap after)
+    private static (Patch Touched, Patch Clear, Patch Core) Compare(SKBitmap before, SKBitmap after)
     {
-        var (touched, clear, width) = (new Patch(), new Patch(), before.Width);
+        var (touched, clear, plain, width) = (new Patch(), new Patch(), new Patch(), before.Width);
         var first = MemoryMarshal.Cast<byte, uint>(before.GetPixelSpan());
         var second = MemoryMarshal.Cast<byte, uint>(after.GetPixelSpan());
         for (var i = 0; i < first.Length; i++)
@@ -87,13 +95,19 @@ internal static class Referee
             }
 
             touched.Add(i % width, i / width);
-            if (Math.Abs(new SKColor(first[i]).Lightness() - new SKColor(second[i]).Lightness()) >= LeastContrast)
+            var contrast = Math.Abs(new SKColor(first[i]).Lightness() - new SKColor(second[i]).Lightness());
+            if (contrast >= LeastContrast)
             {
                 clear.Add(i % width, i / width);
             }
+
+            if (contrast >= PlainContrast)
+            {
+                plain.Add(i % width, i / width);
+            }
         }
 
-        return (touched, clear);
+        return (touched, clear, plain.Count >= LeastPixels ? plain : clear);
     }
 
     private sealed class Patch
@@ -109,7 +123,7 @@ internal static class Referee
             (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
         }
 
-        public SKRect OnPage(SKRectI window) =>
-            SKRect.Create((window.Left + left) / Zoom, (window.Top + top) / Zoom, (right - left) / Zoom, (bottom - top) / Zoom);
+        public SKRect OnPage(SKRectI window) => ToPixels.Invert().MapRect(
+            SKRect.Create(window.Left + left, window.Top + top, right - left, bottom - top));
     }
 }
