@@ -69,13 +69,14 @@ internal sealed record LandscapeTheme(string Name)
         new("autumn-wood")
         {
             SkyTop = Color.Hex("#8FBFDD"), SkyBottom = Color.Hex("#FCE3C2"),
-            FarHill = Color.Hex("#E3C28E"), MidHill = Color.Hex("#C9A45E"), Ground = Color.Hex("#B4B45A"),
-            GroundLow = Color.Hex("#9C9E48"), PathColour = Color.Hex("#E2B477"),
+            FarHill = Color.Hex("#E6C490"), MidHill = Color.Hex("#D2A35A"), Ground = Color.Hex("#A7BA5A"),
+            GroundLow = Color.Hex("#8EA448"), PathColour = Color.Hex("#E2B477"),
             Leaves = [Color.Hex("#E8832F"), Color.Hex("#E2574C"), Color.Hex("#F2C14E"), Color.Hex("#C9652E")],
             Trees = [TreeShape.Round, TreeShape.Round, TreeShape.Pine],
             Buildings = [Building.Cabin, Building.Barn, Building.Cabin],
             Flowers = [Color.Hex("#E8832F"), Color.Hex("#F2C14E"), Color.Hex("#B4452F")],
             WaterKind = Water.Pond, HasPumpkins = true, PineLeaves = Color.Hex("#3F7F4A"),
+            Bushes = [Color.Hex("#C9652E"), Color.Hex("#6E9A3E"), Color.Hex("#E8832F")],
         },
         new("highland")
         {
@@ -134,6 +135,7 @@ internal sealed record LandscapeTheme(string Name)
     public Color PineLeaves { get; init; } = Color.Hex("#3F8A4E");
     public Color RowColour { get; init; }
     public IReadOnlyList<Color> Leaves { get; init; } = [];
+    public IReadOnlyList<Color> Bushes { get; init; } = [Color.Hex("#58B038"), Color.Hex("#4E9F36"), Color.Hex("#6CC04A")];
     public IReadOnlyList<Color> Fruit { get; init; } = [Color.Hex("#E2574C")];
     public IReadOnlyList<Color> Flowers { get; init; } = [];
     public IReadOnlyList<TreeShape> Trees { get; init; } = [];

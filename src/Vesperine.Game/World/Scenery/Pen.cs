@@ -12,6 +12,7 @@ internal sealed class Pen : IDisposable
     public static readonly Color Ink = Color.Hex("#4A2C1D");
 
     private static readonly ConcurrentDictionary<string, SKPath> Parsed = new();
+    private static readonly ConcurrentDictionary<string, (SKPath Light, SKPath Shade)> Slivers = new();
     private static readonly Color ShadeColour = Color.Hex("#5A26302E"), LightColour = Color.Hex("#FFFCEB50");
 
     private readonly SKPaint fill = new() { IsAntialias = true };
@@ -48,7 +49,19 @@ internal sealed class Pen : IDisposable
     }
 
     /// <summary>A form: fill, light and outline.</summary>
-    public void Form(string data, Color color, bool lit = true) => Form(Path(data), color, lit);
+    public void Form(string data, Color color, bool lit = true)
+    {
+        var path = Path(data);
+        Flat(path, color);
+        if (lit)
+        {
+            var (light, shade) = Slivers.GetOrAdd(data, _ => CutSlivers(path));
+            Flat(light, LightColour);
+            Flat(shade, ShadeColour);
+        }
+
+        Outline(path, Ink);
+    }
 
     public void Form(SKPath path, Color color, bool lit = true)
     {
@@ -76,6 +89,7 @@ internal sealed class Pen : IDisposable
         var box = path.Bounds;
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        fill.Color = Color.White;
         fill.Shader = shader;
         Canvas.DrawPath(path, fill);
         fill.Shader = null;
@@ -127,11 +141,30 @@ internal sealed class Pen : IDisposable
     }
 
     // The shade and the highlight are the slivers that a shifted copy of the form leaves uncovered.
-    private void Light(SKPath path)
+    private static (float Light, SKPoint Shade) Offsets(SKPath path)
     {
         var box = path.Bounds;
         var light = Math.Clamp(MathF.Min(box.Width, box.Height) * 0.1f, 1.5f, 4f);
-        var shade = new SKPoint(Math.Clamp(box.Width * 0.14f, 2, 9), Math.Clamp(box.Height * 0.1f, 2, 6));
+        return (light, new SKPoint(Math.Clamp(box.Width * 0.14f, 2, 9), Math.Clamp(box.Height * 0.1f, 2, 6)));
+    }
+
+    // Cut once for a form that is drawn often, so that painting it is two plain fills.
+    private static (SKPath Light, SKPath Shade) CutSlivers(SKPath path)
+    {
+        var (light, shade) = Offsets(path);
+        return (Cut(light, light), Cut(-shade.X, -shade.Y));
+
+        SKPath Cut(float dx, float dy)
+        {
+            using var shifted = new SKPath(path);
+            shifted.Transform(SKMatrix.CreateTranslation(dx, dy));
+            return path.Op(shifted, SKPathOp.Difference) ?? new SKPath();
+        }
+    }
+
+    private void Light(SKPath path)
+    {
+        var (light, shade) = Offsets(path);
         Sliver(path, light, light, LightColour);
         Sliver(path, -shade.X, -shade.Y, ShadeColour);
     }

@@ -113,7 +113,6 @@ internal static class Props
         pen.Shadow(0, 0, 28);
         pen.Form("M0-30C-30-34-34 0-12 0H12C34 0 30-34 0-30Z", Color.Hex("#EE8A2E"));
         pen.Outline("M0-28Q-8-14 0 0M0-28Q8-14 0 0", Pen.Ink.WithAlpha(0.5f), pen.Weight * 0.8f);
-        pen.Form("M-2-28Q0-38 6-40", Color.Clear, lit: false);
         pen.Outline("M-2-28Q0-38 6-40", Color.Hex("#4E8A2E"), pen.Weight * 1.6f);
     }
 
@@ -128,12 +127,16 @@ internal static class Props
     {
         var posts = Math.Max(2, (int)MathF.Round(length / 34) + 1);
         var step = length / (posts - 1);
-        pen.Form($"M{F(-length / 2 - 4)}-30H{F(length / 2 + 4)}V-23H{F(-length / 2 - 4)}Z", paint, lit: false);
-        pen.Form($"M{F(-length / 2 - 4)}-15H{F(length / 2 + 4)}V-8H{F(-length / 2 - 4)}Z", paint, lit: false);
+        foreach (var top in new[] { -30f, -15f })
+        {
+            using var rail = Pen.Box(new SKRect(-length / 2 - 4, top, length / 2 + 4, top + 7));
+            pen.Form(rail, paint, lit: false);
+        }
+
         for (var i = 0; i < posts; i++)
         {
-            var x = -length / 2 + i * step;
-            pen.Form($"M{F(x - 4.5f)} 0V-38L{F(x)}-44L{F(x + 4.5f)}-38V0Z", paint, lit: false);
+            using var at = pen.At(-length / 2 + i * step, 0);
+            pen.Form("M-4.5 0V-38L0-44L4.5-38V0Z", paint, lit: false);
         }
     }
 
@@ -190,6 +193,7 @@ internal static class Props
         pen.Form("M-30-146Q0-196 30-146Z", Roof);
         var saved = pen.Canvas.Save();
         pen.Canvas.Translate(0, -158);
+        pen.Canvas.RotateDegrees(45 + turn);
         for (var i = 0; i < 4; i++)
         {
             pen.Canvas.RotateDegrees(90);
@@ -199,7 +203,6 @@ internal static class Props
         }
 
         pen.Canvas.RestoreToCount(saved);
-        _ = turn;
         pen.Dot(0, -158, 7, DarkWood);
     }
 

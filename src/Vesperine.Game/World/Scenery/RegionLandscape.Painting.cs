@@ -5,12 +5,13 @@ namespace Vesperine.World;
 public sealed partial class RegionLandscape
 {
     // A landscape is shown in slices, so only what is near the screen is rasterised, a slice at a time.
-    private const float SliceWidth = 640;
-    private const float HorizonY = 300, FarY = 262, MidY = 318, NearY = 356, LakeY = 334;
+    private const float SliceWidth = 320;
+    private const float HorizonY = 300, FarY = 262, MidY = 318, NearY = 356, LakeY = 328;
 
     private readonly List<Decor> decor = [];
     private readonly List<Decor> hillDecor = [];
     private readonly List<Cloud> clouds = [];
+    private readonly List<Vector3> birds = [];
     private readonly List<Pond> ponds = [];
     private readonly List<Vector2> tufts = [];
     private float sunX;
@@ -77,6 +78,12 @@ public sealed partial class RegionLandscape
             Props.Cloud(pen, cloud.Width);
         }
 
+        foreach (var bird in birds.Where(bird => Near(bird.X)))
+        {
+            using var at = pen.At(bird.X, bird.Y, bird.Z);
+            pen.Outline("M-9-2Q-5-7 0 0Q5-7 9-2", Pen.Ink.WithAlpha(0.7f), 2.2f / bird.Z);
+        }
+
         if (mountainPath is not null)
         {
             pen.Flat(mountainPath, Color.Lerp(theme.FarHill, theme.SkyTop, 0.35f));
@@ -133,11 +140,25 @@ public sealed partial class RegionLandscape
         var random = SceneryRandom.For(regionId, 5);
         far = new Ridge(theme.WaterKind == Water.Sea ? HorizonY : FarY, 34, ref random);
         mid = new Ridge(theme.WaterKind == Water.Sea ? HorizonY + 34 : MidY, 20, ref random);
-        near = new Ridge(theme.WaterKind == Water.Lake ? NearY + 12 : NearY, 9, ref random);
+        near = theme.WaterKind switch
+        {
+            Water.Lake => new Ridge(NearY + 26, 16, ref random),
+            Water.Sea => new Ridge(NearY + 22, 12, ref random),
+            _ => new Ridge(NearY, 9, ref random),
+        };
         sunX = random.Range(380, 900);
         for (var x = random.Range(0, 200); x < Width + 200; x += random.Range(260, 480))
         {
             clouds.Add(new Cloud(x, random.Range(48, 190), random.Range(90, 190)));
+        }
+
+        for (var x = random.Range(200, 900); x < Width; x += random.Range(900, 1800))
+        {
+            var (y, count) = (random.Range(70, 200), random.Below(3) + 2);
+            for (var i = 0; i < count; i++)
+            {
+                birds.Add(new Vector3(x + i * random.Range(18, 30), y + random.Range(-12, 12), random.Range(0.7f, 1.1f)));
+            }
         }
 
         ComposePonds(ref random);
@@ -165,7 +186,7 @@ public sealed partial class RegionLandscape
             return;
         }
 
-        for (var x = random.Range(700, 1400); x < Width - 500; x += random.Range(1900, 2900))
+        for (var x = random.Range(500, 1100); x < Width - 400; x += random.Range(1300, 2100))
         {
             for (var attempt = 0; attempt < 6; attempt++)
             {
@@ -257,12 +278,20 @@ public sealed partial class RegionLandscape
                 random.Below(16)));
         }
 
+        if (theme.WaterKind == Water.Lake)
+        {
+            for (var x = random.Range(60, 300); x < Width; x += random.Range(260, 520))
+            {
+                decor.Add(new Decor(Kind.Reeds, x, near.At(x) + 4, random.Range(0.8f, 1.1f), random.Chance(0.5f), 0, 0));
+            }
+        }
+
         if (theme.WaterKind is Water.Sea or Water.Lake)
         {
             var waterTop = theme.WaterKind == Water.Sea ? HorizonY + 12 : LakeY + 10;
             for (var x = random.Range(300, 900); x < Width; x += random.Range(1200, 2200))
             {
-                var y = theme.WaterKind == Water.Sea ? waterTop + random.Range(0, 10) : waterTop + random.Range(4, 12);
+                var y = theme.WaterKind == Water.Sea ? waterTop + random.Range(0, 10) : waterTop + random.Range(8, 22);
                 hillDecor.Add(new Decor(Kind.Boat, x, y, random.Range(0.4f, 0.55f), random.Chance(0.5f), 0, random.Below(4)));
             }
         }
@@ -311,7 +340,7 @@ public sealed partial class RegionLandscape
 
     /// <summary>Whether something standing with its foot here, behind the path, leaves the map's things in view.</summary>
     private bool IsClearBehind(Rect area, float foot) =>
-        reserved.TrueForAll(other => !other.Area.Overlaps(area) || foot < other.Foot - 24);
+        reserved.TrueForAll(other => !other.Area.Overlaps(area) || foot < other.Foot - 44);
 
     private static (float HalfWidth, float Height) Size(Building building) => building switch
     {
@@ -346,7 +375,7 @@ public sealed partial class RegionLandscape
                 DrawBuilding(pen, (Building)item.Variant, item.Tint);
                 break;
             case Kind.Bush:
-                Props.Bush(pen, theme.Leaves[item.Tint % theme.Leaves.Count],
+                Props.Bush(pen, theme.Bushes[item.Tint % theme.Bushes.Count],
                     item.Variant % 3 == 0 ? theme.Flowers[item.Tint % theme.Flowers.Count] : null);
                 break;
             case Kind.Flowers:
@@ -491,7 +520,7 @@ public sealed partial class RegionLandscape
 
     private void PaintLake(Pen pen, Rect view)
     {
-        using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 40));
+        using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 100));
         pen.Graded(lake, Color.Lerp(theme.WaterColour, Color.White, 0.3f), theme.WaterColour);
         pen.Outline($"M{F(view.X - 1)} {F(LakeY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.45f), 2);
         for (var x = view.X - 60 - view.X % 120; x < view.Right + 60; x += 120)

@@ -18,10 +18,27 @@ public sealed class SceneryLooks
     public void SaveTheRegions()
     {
         Directory.CreateDirectory(Folder);
+        using var themes = Texture.Render(1280, 1440, canvas =>
+        {
+            for (var region = 1; region <= 8; region++)
+            {
+                var land = RegionLandscape.Compose(region, 25);
+                canvas.Save();
+                canvas.Translate((region - 1) % 2 * 640, (region - 1) / 2 * 360);
+                canvas.Scale(0.5f);
+                land.Paint(canvas, new Rect(1100, 0, 1280, 720));
+                canvas.Translate(-1100, 0);
+                DressUp(canvas, land, region);
+                canvas.Restore();
+            }
+        });
+        File.WriteAllBytes(Path.Combine(Folder, "themes.png"), themes.EncodePng());
+
         for (var region = 1; region <= 8; region++)
         {
             var land = RegionLandscape.Compose(region, 25);
-            const float scale = 0.5f, strip = 2700;
+            const float scale = 0.5f;
+            var strip = MathF.Ceiling(land.Width / 4);
             var strips = (int)MathF.Ceiling(land.Width / strip);
             var height = (int)(land.Height * scale);
             using var whole = Texture.Render((int)(strip * scale), height * strips, canvas =>
