@@ -14,6 +14,9 @@ public sealed class TablesTests : PlayTest
     public void EveryLevelCanBeServedAndShown()
     {
         Assert.Equal(1051, rows.Count);
+        Assert.Equal(
+            (SessionType.Knockout, 2, 2, 5, "1 1"),
+            (rows[0].sessionType, rows[0].players, rows[0].totalPicCount, rows[0].diffs, string.Join(" ", rows[0].picDifficulties)));
         Assert.All(rows, row =>
         {
             Assert.Equal(row.totalPicCount, row.picDifficulties.Count);
@@ -52,7 +55,11 @@ public sealed class TablesTests : PlayTest
             Assert.DoesNotContain(region.maxLevelNum, LevelMetaIaps.GetChestLevels());
         }
 
-        Assert.DoesNotContain(1, LevelMetaIaps.GetChestLevels());
+        // A chest is a few levels apart from the next, and none lies where the repeated rows at the end would bring it back.
+        var chests = LevelMetaIaps.GetChestLevels().Order().ToList();
+        Assert.DoesNotContain(1, chests);
+        Assert.All(chests.Zip(chests.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 2, 8));
+        Assert.True(chests[^1] <= rows.Count - 25);
     }
 
     [Theory]
