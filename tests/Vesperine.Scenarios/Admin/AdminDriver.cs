@@ -24,6 +24,14 @@ internal static class AdminDriver
         game.Step();
     }
 
+    /// <summary>Clicks the first control of the kind after the trail, such as a toggle without a text.</summary>
+    public static void PressNext(this GameRun game, GuiKind kind, params string[] trail)
+    {
+        var label = game.FindGui(trail) ?? throw new InvalidOperationException($"No {string.Join(" > ", trail)}");
+        game.ClickGui(game.GuiElements.SkipWhile(element => element != label).First(element => element.Kind == kind));
+        game.Step();
+    }
+
     /// <summary>Types into the field after the trail, and applies it.</summary>
     public static void Apply(this GameRun game, string text, params string[] trail)
     {
