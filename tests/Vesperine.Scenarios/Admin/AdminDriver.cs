@@ -53,7 +53,20 @@ internal static class AdminDriver
     public static void CloseEveryPopup(this GameRun game)
     {
         game.WaitFor<MainScreen>();
-        game.SettleOnMainScreen();
+        for (var (calm, tries) = (0, 0); calm < 20; game.Step(3), tries++)
+        {
+            var popup = Scene.FindAll<BasePopup>().LastOrDefault(popup => popup.state == UITaskState.running);
+            Assert.True(tries < 1000, $"Nothing closes {popup}.");
+            var wayOut = popup?.Node.FindAll<Btn>().Select(button => button.Node).Where(HeadlessHost.CanTap).FirstOrDefault(IsWayOut);
+            calm = popup is null ? calm + 1 : 0;
+            if (wayOut is not null)
+            {
+                game.Tap(wayOut);
+            }
+        }
+
+        static bool IsWayOut(Node button) =>
+            button.Name is "closeBtn" || ((string[])["claim", "continue", "ok"]).Any(button.Name.StartsWith);
     }
 
     /// <summary>What the first text field after the label holds.</summary>

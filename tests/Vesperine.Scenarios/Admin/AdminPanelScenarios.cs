@@ -2,6 +2,7 @@ using System.Globalization;
 using Vesperine.Admin;
 using Vesperine.Analytics;
 using Vesperine.AppCore;
+using Vesperine.Commerce;
 using Vesperine.Play;
 
 namespace Vesperine.Scenarios;
@@ -192,5 +193,115 @@ public sealed class AdminPanelScenarios : IDisposable
             Assert.Equal(1, game.Player.progress.level);
             Assert.True(game.Player.items.GetCoins() < 1000);
         });
+    }
+
+    [Fact]
+    public void TheAdsTabSwitchesTheFakeAdsAndStepsTheCountersThatPaceThem()
+    {
+        install.GivePlayer(level: 30);
+        install.Launch(game =>
+        {
+            var (player, ads) = (game.Player, game.App.adsService);
+            game.OpenAdmin("Ads");
+            var wasEnabled = FakeAdsProvider.fakeAdsEnabled;
+            game.Press("Toggle fakeAdsEnabled");
+            Assert.NotEqual(wasEnabled, FakeAdsProvider.fakeAdsEnabled);
+            game.Press("PreLoadRewardedAd");
+            game.Press("AdmRemovePreloaded");
+            game.Press("Mediation Debugger");
+            game.Press("Toggle firstPurchaseLevel");
+            Assert.Equal(Constants.advertising_MinLevel, player.tracking.firstPurchaseLevel);
+            game.Press("Unlock ads");
+            Assert.Equal(Constants.advertising_MinLevel + 1, player.tracking.firstPurchaseLevel);
+            Assert.True(ads.isAdsWatchingUnlockedByLevel);
+
+            foreach (var (section, counter) in (IEnumerable<(string, PlayerDailyAdsCounter)>)[
+                ("[PlayerAdvertising.dailyAds]", player.advertising.dailyAds),
+                ("[PlayerAdvertising.endSessionAds]", player.advertising.endSessionAds)])
+            {
+                game.Press(section, "Increment counter");
+                game.Press(section, "Increment counter");
+                Assert.Equal(2, counter.counter);
+                var started = counter.lastDayStartedTimeSec;
+                game.Press(section, "-1 day");
+                Assert.Equal(started - 24 * 3600, counter.lastDayStartedTimeSec);
+                game.Press(section, "Reset counter");
+                game.Press(section, "Reset time");
+                Assert.Equal((0, 0L), (counter.counter, counter.lastDayStartedTimeSec));
+            }
+
+            // With fake ads, each kind plays and reports how it went.
+            FakeAdsProvider.fakeAdsEnabled = true;
+            foreach (var (button, result) in (IEnumerable<(string, string)>)[
+                ("ShowRewardedVideo", "Rewarded video result: "), ("ShowInterstitialVideo", "Interstitial video result: ")])
+            {
+                game.Press("PreLoadRewardedAd");
+                game.Wait(3);
+                game.Press(button);
+                game.WaitUntil(() => game.FindAll("TextMessagePopup").Any());
+                game.Wait(1);
+                game.Tap(game.FindAll("TextMessagePopup/yesBtn").Concat(game.FindAll("TextMessagePopup/continueBtn")).First(HeadlessHost.CanTap));
+                game.WaitUntil(() => game.FindAll("TextMessagePopup/message").Any(text => text.Find<Label>()!.PlainText.StartsWith(result, StringComparison.Ordinal)), what: result);
+                game.Wait(1);
+                game.Screenshot("admin/ads-" + button.ToLowerInvariant());
+                game.CloseEveryPopup();
+                game.OpenAdmin("Ads");
+            }
+
+            FakeAdsProvider.fakeAdsEnabled = wasEnabled;
+        }, "--Admin=true");
+    }
+
+    [Fact]
+    public void TheIntegrationsTabMakesEditsOpensAndRemovesOffers()
+    {
+        install.GivePlayer(level: 30);
+        install.Launch(game =>
+        {
+            var (player, incymo) = (game.Player, game.App.incymo);
+            game.OpenAdmin("Integrations");
+            game.Press("[+] Incymo");
+
+            // The editor keeps a time beyond 32 bits.
+            game.Press("Add fake offer");
+            game.TypeInGui("4102444800", "created");
+            game.Step();
+            Assert.Equal("4102444800", game.FieldText("created"));
+            game.TypeInGui($"{ServerTime.GetTimeUnixSeconds()}", "created");
+            game.TypeInGui("3600", "lifetime");
+            foreach (var marker in Enum.GetNames<GameplayMarker>())
+            {
+                game.Press("marker", marker);
+                Assert.Equal(marker, game.FieldText("marker"));
+            }
+
+            game.Press("Add offer");
+            var made = Assert.Single(incymo.offerList);
+            Assert.Equal((3600L, nameof(GameplayMarker.mainMenuBankEntrance)), (made.lifetime, made.marker));
+            game.Press("Add/replace pack of fake offers for ui test");
+            Assert.Contains(incymo.offerList, offer => offer.offerId == "fake-1");
+
+            game.Press($"[Fake] Offer {made.offerId}...", "edit");
+            Assert.True(game.Shows("offer: fake"));
+            game.Press("Cancel");
+            game.PressAndReturn("Integrations", $"[Fake] Offer {made.offerId}...", "openPopup");
+            game.Press("[+] Incymo");
+            Assert.True(made.showCount > 0);
+            game.Press($"[Fake] Offer {made.offerId}...", "reset");
+            Assert.Equal(0, made.showCount);
+            game.Press($"[Fake] Offer {made.offerId}...", "del");
+            Assert.DoesNotContain(made, incymo.offerList);
+
+            var lastVisit = player.tracking.lastVisit;
+            game.Press("Player last visit", "-6 hours");
+            Assert.Equal(lastVisit - 6 * 3600 * 1000, player.tracking.lastVisit);
+            var verbose = game.App.stats.incymoStatModule.verboseLogFile;
+            var wasVerbose = verbose.value;
+            game.Press("Incymo verbose logs");
+            Assert.NotEqual(wasVerbose, verbose.value);
+            game.Press("Incymo verbose logs");
+            game.Screenshot("admin/integrations-incymo");
+            game.Press("[-] Incymo");
+        }, "--Admin=true");
     }
 }
