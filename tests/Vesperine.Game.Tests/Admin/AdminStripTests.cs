@@ -1,0 +1,153 @@
+using Vesperine.Admin;
+using Vesperine.AppCore;
+using Vesperine.Events;
+using Vesperine.Game.Tests.Events;
+
+namespace Vesperine.Game.Tests.Admin;
+
+public sealed class AdminStripTests : EventsTest
+{
+    private const string Expand = "Expand Adm | fps: ...", Collapse = "Collapse Adm | fps: ...";
+
+    private void BeAdmin(bool admin = true) => t.app.adm.InitWithoutFile(
+        new DeveloperToolsDto { eligible = admin, playerId = TestApp.UserId, expires = "2030-01-01T00:00:00Z" });
+
+    private void Press(params string[] trail)
+    {
+        host.ClickGui(trail);
+        host.Step();
+    }
+
+    private bool ShowsGui(string text) => host.GuiElements.Any(element => element.Text.StartsWith(text, StringComparison.Ordinal));
+
+    [Fact]
+    public void The_gold_piggy_strip_sets_the_savings_up_to_the_banks_maximum_and_closes_for_good()
+    {
+        BeAdmin();
+        var dto = Definition(HappeningType.goldPiggy);
+        dto.goldPiggy = new() { minValue = 60, maxValue = 105, coinsPerLevel = 10, productId = "vq.piggy_for_5" };
+        t.Activate(dto);
+        var ctl = Start<GoldPiggyCtl, PiggyState>();
+        tasks.Enqueue(ctl.CreatePopup());
+        host.Wait(1.5);
+
+        Assert.False(ShowsGui("piggy coins"));
+        Press(Expand);
+        int Saved() => t.player.items.GetAmount(ItemId.goldPiggyCoin5);
+        foreach (var (button, saved) in new[] { ("= 100", 100), ("+10", 105), ("= 0", 0), ("+1", 1), ("= 50", 50), ("= 60", 60) })
+        {
+            Press("piggy coins...", button);
+            Assert.Equal(saved, Saved());
+        }
+
+        Assert.Equal(PiggyState.minGoal, ctl.state);
+        Press(Collapse);
+        Assert.False(ShowsGui("piggy coins"));
+        Press(Expand);
+        Press("Close");
+        host.Step();
+        Assert.Empty(host.GuiElements);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_strip_shows_only_to_an_admin_and_hides_while_the_panel_is_up()
+    {
+        BeAdmin(admin: false);
+        var dto = Definition(HappeningType.goldPiggy);
+        dto.goldPiggy = new() { minValue = 60, maxValue = 100, coinsPerLevel = 10, productId = "vq.piggy_for_5" };
+        t.Activate(dto);
+        tasks.Enqueue(Start<GoldPiggyCtl, PiggyState>().CreatePopup());
+        host.Wait(1.5);
+        Assert.Empty(host.GuiElements);
+        Assert.Null(Scene.Find<AdmBg>());
+        Scene.Find<GoldPiggyBankPopup>()!.HideAndClose();
+        host.Wait(1);
+
+        BeAdmin();
+        tasks.Enqueue(Start<GoldPiggyCtl, PiggyState>().CreatePopup());
+        host.Wait(1.5);
+        Assert.True(ShowsGui("Expand Adm"));
+        var panel = Prefabs.Create<AdmPopup>().Init(t.app, action => action(() => { }), tasks);
+        panel.StartTask();
+        host.Wait(1);
+        Assert.False(ShowsGui("Expand Adm"));
+        panel.HideAndClose();
+        host.Wait(1);
+        Assert.True(ShowsGui("Expand Adm"));
+    }
+
+    [Fact]
+    public void The_bracelet_strip_puts_the_bracelet_at_any_gem_and_a_higher_earlier_score_lifts_the_current_one()
+    {
+        BeAdmin();
+        var dto = Definition(HappeningType.chanceBracelet);
+        dto.chanceBracelet = new()
+        {
+            gems = [.. new[] { 3, 5, 8 }.Select((n, i) => new BraceletGemDto { num = i + 1, count = n, rewards = Coins(n) })],
+        };
+        var record = t.Activate(dto).state;
+        var state = record.chanceBracelet;
+        Start<BraceletCtl, StepState>().CreatePopup().StartTask();
+        host.Wait(1);
+        Press(Expand);
+
+        // Goals add up: 3, 8, 16.
+        Press("gems opened: ...", "2");
+        Assert.Equal((2, 8, 8), (state.level, state.prevProgress, state.progress));
+        Press("gems opened: ...", "3", "3");
+        Assert.Equal((2, 8, 16), (state.level, state.prevProgress, state.progress));
+        Press("SetBlankState");
+        Assert.Equal((0, 0, 0, false), (state.level, state.prevProgress, state.progress, record.finished));
+
+        host.TypeInGui("6", "Prev Score: ");
+        Press("Prev Score: ", "Set");
+        Assert.Equal((6, 6), (state.prevProgress, state.progress));
+        host.TypeInGui("2", "Prev Score: ");
+        Press("Prev Score: ", "Set");
+        Assert.Equal((2, 6), (state.prevProgress, state.progress));
+        host.TypeInGui("7", "Current Score: ");
+        Press("Current Score: ", "Set");
+        Assert.Equal(7, state.progress);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_season_pass_strip_steps_both_tracks_within_the_ladder()
+    {
+        BeAdmin();
+        var dto = Definition(HappeningType.seasonPassSunflower);
+        dto.seasonPassSunflower = new()
+        {
+            levels =
+            [
+                new() { goal = 2, rewards = Coins(1), rewards2 = Coins(10) },
+                new() { goal = 4, rewards = Coins(2), rewards2 = Coins(20) },
+            ],
+        };
+        var state = t.Activate(dto).state.seasonPassSunflower;
+        var ctl = Start<SeasonPassSunflowerCtl, SunflowerState>();
+        tasks.Enqueue(ctl.CreatePopup());
+        host.Wait(1.5);
+        Press(Expand);
+
+        Press("progress: ", "+10");
+        Press("progress: ", "+1");
+        Assert.Equal(11, state.progress);
+        foreach (var level in (string[])["level: ", "level2: "])
+        {
+            Press(level, "+1");
+            Press(level, "+1");
+            Press(level, "+1");
+            Press(level, "-1");
+        }
+
+        Assert.Equal((1, 1), (state.level, state.level2));
+        Press("Toggle activated");
+        Assert.True(state.activated);
+        Press("Run anim");
+        Press("Reset");
+        Assert.Equal((0, 0, 0, false), (state.progress, state.level, state.level2, state.activated));
+        Assert.Empty(host.Errors);
+    }
+}
