@@ -150,4 +150,76 @@ public sealed class AdminStripTests : EventsTest
         Assert.Equal((0, 0, 0, false), (state.progress, state.level, state.level2, state.activated));
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void The_world_map_strip_moves_the_player_within_the_levels_and_stills_the_maps_animations()
+    {
+        BeAdmin();
+        var map = new FakeMap(NewScreen());
+        new WorldMapStrip(t.app, map).AttachTo(map.mapRoot);
+        t.player.progress.level = 12;
+        host.Step();
+        Press(Expand);
+
+        foreach (var (button, level, isNew) in new[]
+        {
+            ("PrevLevel*", 11, true), ("NextLevel", 12, false), ("beginRegion", 10, false), ("endRegion", 19, false),
+            ("level=1", 1, false), ("PrevLevel", 1, false), ("NextLevel*", 2, true),
+        })
+        {
+            Press(button);
+            Assert.Equal((level, isNew), (t.player.progress.level, t.app.anim.worldLevelWonNew));
+        }
+
+        Assert.Equal(6, map.restarts);
+        map.isRegionSetUpRunning = true;
+        Press("NextLevel");
+        Assert.Equal((2, 6), (t.player.progress.level, map.restarts));
+
+        Press("Show/Hide anim section");
+        Press("Disable all Animators");
+        Assert.False(map.animator.Enabled);
+        Press("Enable all Animators");
+        Assert.True(map.animator.Enabled);
+        Press("Toggle 'animations' layer active.");
+        Assert.False(map.animationsLayer.Active);
+
+        map.isBusy = true;
+        host.Step(2);
+        Assert.Empty(host.GuiElements);
+    }
+
+    private sealed class FakeMap : AdmWorldMapHost
+    {
+        public FakeMap(Node screen)
+        {
+            mapRoot = screen;
+            animationsLayer = screen.AddChild(new Node("animations"));
+            animator = animationsLayer.Add<Animator>();
+        }
+
+        public event Action? onFinish
+        {
+            add { }
+            remove { }
+        }
+
+        public bool isBusy { get; set; }
+
+        public bool isRegionSetUpRunning { get; set; }
+
+        public (int first, int last)? activeRegionLevels => (10, 19);
+
+        public Node mapRoot { get; }
+
+        public Node animationsLayer { get; }
+
+        public Animator animator { get; }
+
+        public int restarts { get; private set; }
+
+        public bool IsRunning() => true;
+
+        public void RestartActiveRegion() => restarts++;
+    }
 }
