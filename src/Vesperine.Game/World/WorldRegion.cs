@@ -146,6 +146,7 @@ public sealed class WorldRegion : Component
         var sequence = animate ? TweenKeeper.Sequence(this) : null;
         var labelRow = PlotMetas.GetByPlotId(Math.Max(3, Math.Min(vs.completedPlotId + 1, PlotMetas.maxPlotId)));
         var labelLimit = labelRow is null ? maxLevelNum : Math.Max(labelRow.levelEnd + 1, vs.activeLevelNum);
+        var animatesAny = false;
         foreach (var point in points)
         {
             var state = point.levelNum == vs.activeLevelNum ? LevelPoint.State.active
@@ -169,6 +170,7 @@ public sealed class WorldRegion : Component
                     {
                         if (IsVisiblePlant(plant))
                         {
+                            animatesAny = true;
                             sequence.Insert(t, plant.SetStageAnimated(target));
                         }
                         else
@@ -186,6 +188,11 @@ public sealed class WorldRegion : Component
                     t = 0;
                 }
             }
+        }
+
+        if (sequence is not null && animatesAny)
+        {
+            sequence.InsertCallback(0, Sounds.PlayCollectionsNewItem);
         }
 
         return sequence is null ? SimpleUITask.Empty() : new SimpleUITask(finish => sequence.OnComplete(finish));
