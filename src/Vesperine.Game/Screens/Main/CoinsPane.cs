@@ -10,11 +10,17 @@ public sealed class CoinsPane : Component
     private const int maxCoins = 300;
     private const float CoinSize = 56, FlyingCoinSize = 42;
 
+    // A coin's tilt is drawn into its picture in steps of 15 degrees: a software canvas draws a turned picture three times
+    // slower, and hundreds of coins are in the air together.
+    private const int TiltSteps = 3;
+    private const float MaxTilt = 45;
+
     private Label coinsTxt = null!;
     private Image coinsRect = null!;
     private App? app;
     private Node? sky;
     private int coinsInFlight;
+    private Sprite[] tiltedCoins = [];
 
     public event Action? onAddBtn;
 
@@ -56,6 +62,7 @@ public sealed class CoinsPane : Component
 
     protected override void OnCreate()
     {
+        tiltedCoins = [.. Enumerable.Range(-TiltSteps, 2 * TiltSteps + 1).Select(step => Tilted(step * MaxTilt / TiltSteps))];
         coinsTxt.Padding = new Insets(40, 0);
         UIEventProxy.AddTo(this, e =>
         {
@@ -111,24 +118,35 @@ public sealed class CoinsPane : Component
         Vector2 from = source.rt.ScreenRect.Center, to = coinsRect.Node.ScreenRect.Center;
         for (var i = 0; i < count; i++)
         {
-            var coin = Ui.Sprite(coinsRect.Sprite).Sized(FlyingCoinSize).CenteredAt(Anchor.TopLeft, from.X, from.Y);
+            var coin = Ui.Sprite(tiltedCoins[TiltSteps]).Sized(FlyingCoinSize).CenteredAt(Anchor.TopLeft, from.X, from.Y);
             Fly(sky.AddChild(coin.Scaled(0.3f).Faded(0)), source.delay + spacing * i, to);
         }
     }
 
-    private static void Fly(Node coin, float delay, Vector2 to)
+    private Sprite Tilted(float degrees)
+    {
+        var coin = coinsRect.Sprite!;
+        return Sprite.Painted($"{coin.Name}@{degrees}", (canvas, size) =>
+        {
+            canvas.RotateDegrees(degrees, size.X / 2, size.Y / 2);
+            coin.Draw(canvas, new Rect(Vector2.Zero, size));
+        });
+    }
+
+    private void Fly(Image coin, float delay, Vector2 to)
     {
         var (sin, cos) = MathF.SinCos(Rng.Value * MathF.Tau);
         var scatter = new Vector2(cos, sin) * (animScatterRadius * MathF.Sqrt(Rng.Value));
+        var tilt = Rng.Range(-TiltSteps, TiltSteps + 1);
         Tween.Sequence(coin)
             .AppendInterval(delay)
-            .AppendCallback(() => coin.Alpha = 1)
+            .AppendCallback(() => coin.Node.Alpha = 1)
             .Append(coin.MoveTo(Display.Size / 2 + scatter, scatterDuration).SetEase(Ease.OutQuint))
             .Join(coin.ScaleTo(1.5f, scatterDuration).SetEase(Ease.OutQuint))
-            .Join(coin.RotateTo(Rng.Range(-45f, 45f), scatterDuration))
+            .Join(Tween.FromTo(coin, 0, tilt, scatterDuration, step => coin.Sprite = tiltedCoins[TiltSteps + (int)MathF.Round(step)]))
             .AppendInterval(waitDuration)
             .Append(coin.MoveTo(to, flyDuration).SetEase(Ease.InBack))
             .Join(coin.ScaleTo(0.8f, flyDuration).SetEase(Ease.InSine))
-            .OnComplete(() => coin.Destroy());
+            .OnComplete(() => coin.Node.Destroy());
     }
 }
