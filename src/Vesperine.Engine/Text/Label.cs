@@ -37,6 +37,17 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Style.Size * Fit(Node.ActualSize).Scale;
 
+    /// <summary>Where the letters lie in the node, after shrinking and wrapping.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var size = Node.ActualSize;
+            var block = Fit(size);
+            return new Rect(CornerOf(block, size), block.Size);
+        }
+    }
+
     /// <summary>The text as the player reads it, without the tags.</summary>
     public string PlainText => string.Concat(Pieces.Select(piece => piece.Kind == PieceKind.Break ? " " : piece.Text));
 
@@ -68,7 +79,7 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
             raster = cached = (block, scale, Rasterize(block, margin, scale));
         }
 
-        var corner = Padding.TopLeft + (size - Padding.Total - block.Size) * Align - margin;
+        var corner = CornerOf(block, size) - margin;
         var rect = new Rect(corner, new Vector2(cached.Image.Width, cached.Image.Height) / scale);
         painter.Draw(cached.Image, rect, Color.White.WithAlpha(Color.A));
     }
@@ -89,6 +100,8 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
             block.Draw(canvas, Style, Align.X);
         });
     }
+
+    private Vector2 CornerOf(TextBlock block, Vector2 size) => Padding.TopLeft + (size - Padding.Total - block.Size) * Align;
 
     private TextBlock Fit(Vector2 size)
     {

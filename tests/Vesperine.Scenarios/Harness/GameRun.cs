@@ -68,14 +68,20 @@ public sealed class GameRun : HeadlessHost
     /// <summary>Saves what the player sees as <c>artifacts/screens/{name}.png</c>, and proofreads it.</summary>
     public void Screenshot(string name)
     {
+        SaveScreenshot(ArtifactPath(name + ".png"));
+        Proofread();
+    }
+
+    /// <summary>Where a file under <c>artifacts/screens</c> goes, beside the solution.</summary>
+    public static string ArtifactPath(string name)
+    {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder.Parent is not null && folder.GetFiles("*.slnx").Length == 0)
         {
             folder = folder.Parent;
         }
 
-        SaveScreenshot(Path.Combine(folder.FullName, "artifacts", "screens", name + ".png"));
-        Proofread();
+        return Path.Combine(folder.FullName, "artifacts", "screens", name);
     }
 
     internal void AssertNoUnexpectedErrors()

@@ -49,7 +49,7 @@ public sealed class EventTour
             tour.SeeGreetings();
             tour.See("main-events");
             SeeTheRareOnes(game.App, tour);
-            tour.AssertSaw(
+            tour.AssertReadsWell(
                 nameof(CompetitionQualificationPopup), nameof(CompetitionPopup), nameof(GoldPiggyBankPopup),
                 nameof(SunflowerPopup), nameof(WheelOfFortunePopup), nameof(BraceletPopup));
         });

@@ -21,13 +21,13 @@ public sealed class MainScreenTour
         {
             var tour = new Tour(game, language);
             tour.SeeGreetings();
-            tour.AssertSaw("DailyBonusPopup");
             game.Tap("competitions");
             tour.See("main-toast");
             SeeTheShop(game, tour);
             SeeTheCollections(game, tour);
             SeeTheSettings(game, tour);
             SeeTheNotices(game.App, tour);
+            tour.AssertReadsWell("DailyBonusPopup");
         });
     }
 

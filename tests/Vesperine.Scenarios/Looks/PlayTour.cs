@@ -21,6 +21,7 @@ public sealed class PlayTour
             SeeTheHelp(game, tour);
             SeeACup(game, tour);
             SeeALostKnockout(game, tour);
+            tour.AssertReadsWell();
         });
     }
 
@@ -83,7 +84,7 @@ public sealed class PlayTour
         tour.See("play-picture", after: 0.3);
         game.Miss();
         game.Miss();
-        tour.See("play-penalty");
+        tour.See("play-penalty", after: 1.5);
         game.EarnPenalty();
         game.EarnPenalty();
         tour.See("play-out-of-tries", after: 1);

@@ -3,8 +3,9 @@ using Vesperine.Screens;
 namespace Vesperine.Scenarios;
 
 /// <summary>
-/// A walk through the game in one language, which proofreads every sight. In the languages that have a window size of their
-/// own, it also saves each as <c>artifacts/screens/tour/{language}/{sight}.png</c>.
+/// A walk through the game in one language, which proofreads every sight and saves it as
+/// <c>artifacts/screens/tour/{language}/{width}x{height}/{sight}.png</c>: every language in the design's window, and a few
+/// also in a squarer and a far wider one.
 /// </summary>
 internal sealed class Tour(GameRun game, string language)
 {
@@ -12,34 +13,35 @@ internal sealed class Tour(GameRun game, string language)
 
     private const float SmallestLegibleSize = 12;
 
-    private static readonly Dictionary<string, (int width, int height)> Windows = new()
-    {
-        ["en"] = (1280, 720),
-        ["ru"] = (1024, 768),
-        ["de"] = (2560, 1080),
-    };
+    private static readonly (int Width, int Height)[] AllWindows = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    private static readonly string[] EveryWindowLanguages = ["en", "ru", "de"];
 
     private static readonly string[] WaysOn = ["claimBtn", "spinBtn", "closeBtn", "continueBtn", "okBtn", "mainBtn"];
 
     private readonly List<string> sights = [];
+    private readonly List<string> faults = [];
 
-    /// <summary>Lets things come to rest, and looks. The check is at the design size, which leaves the least room.</summary>
+    /// <summary>
+    /// Lets things come to rest, looks in each window, and notes what is amiss. Small print is judged at the design size, which
+    /// leaves the least room.
+    /// </summary>
     public void See(string sight, double after = 0.6)
     {
         game.Wait(after);
-        game.Proofread();
-        var smallPrint = Proofreader.SmallPrint(SmallestLegibleSize);
-        Assert.True(smallPrint.Count == 0, $"Small print in {sight}:\n" + string.Join('\n', smallPrint));
-
         sights.Add(sight);
-        if (Windows.TryGetValue(language, out var window))
+        var repeats = sights.Count(seen => seen == sight);
+        var name = repeats > 1 ? $"{sight}-{repeats}" : sight;
+        Note(name, "small print", Proofreader.SmallPrint(SmallestLegibleSize));
+        foreach (var (width, height) in EveryWindowLanguages.Contains(language) ? AllWindows : AllWindows[..1])
         {
-            var repeats = sights.Count(seen => seen == sight);
-            game.Resize(window.width, window.height);
+            game.Resize(width, height);
             game.Step();
-            game.Screenshot($"tour/{language}/{sight}{(repeats > 1 ? $"-{repeats}" : "")}");
-            game.Resize((int)Display.DesignSize.X, (int)Display.DesignSize.Y);
+            game.SaveScreenshot(GameRun.ArtifactPath($"tour/{language}/{width}x{height}/{name}.png"));
+            Note(name, $"{width}x{height}", [.. Proofreader.Misprints(), .. Proofreader.Strays(), .. Proofreader.Crowding()]);
         }
+
+        game.Resize((int)Display.DesignSize.X, (int)Display.DesignSize.Y);
     }
 
     /// <summary>Shows a popup that is hard to come by in play, and takes it away again.</summary>
@@ -73,8 +75,15 @@ internal sealed class Tour(GameRun game, string language)
         }
     }
 
-    /// <summary>Guards against a tour that has quietly lost its way.</summary>
-    public void AssertSaw(params string[] expected) => Assert.Empty(expected.Except(sights));
+    /// <summary>Fails on what the tour found amiss, and on sights that it should have come across but didn't.</summary>
+    public void AssertReadsWell(params string[] expected)
+    {
+        Assert.True(faults.Count == 0, $"Faulty labels in {language}:\n" + string.Join('\n', faults));
+        Assert.Empty(expected.Except(sights));
+    }
+
+    private void Note(string sight, string where, List<string> found) =>
+        faults.AddRange(found.Distinct().Select(fault => $"{sight}, {where}: {fault}"));
 
     private static Node? WayOn() => Scene.FindAll<WrappedPopup>()
         .SelectMany(popup => WaysOn.Select(popup.Node.Find))
