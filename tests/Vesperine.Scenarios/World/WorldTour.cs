@@ -20,8 +20,8 @@ public sealed class WorldTour
             game.WinLevel();
             game.LeaveResults(playOn: false);
             tour.SeeGreetings();
-            tour.AssertSaw(nameof(ChestRewardPopup));
             tour.See("map");
+            tour.AssertReadsWell(nameof(ChestRewardPopup));
         });
 
         using var last = new Installation { SystemLanguage = language };
@@ -36,6 +36,7 @@ public sealed class WorldTour
             tour.See("map-last-region");
             region.worldCamera.LookAt(region.prevArrow!.Node.Position);
             tour.See("map-last-region-start");
+            tour.AssertReadsWell();
         });
     }
 }
