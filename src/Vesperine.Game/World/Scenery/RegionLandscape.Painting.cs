@@ -6,7 +6,7 @@ public sealed partial class RegionLandscape
 {
     // A landscape is shown in slices, so only what is near the screen is rasterised, a slice at a time.
     private const float SliceWidth = 320;
-    private const float HorizonY = 300, FarY = 262, MidY = 318, NearY = 356, LakeY = 328;
+    private const float HorizonY = 274, FarY = 236, MidY = 292, NearY = 330, LakeY = 302;
 
     private readonly List<Decor> decor = [];
     private readonly List<Decor> hillDecor = [];

@@ -9,9 +9,9 @@ public sealed partial class RegionLandscape
     /// <summary>The distance between two level spots, and the room at either end for the signposts and the pointer.</summary>
     public const float SpotSpacing = 420, EdgeRoom = 380;
 
-    private const float PathHalfWidth = 30, PathTop = 448, PathBottom = 648, SpotTop = 470, SpotBottom = 612;
-    private const float PlantHalfWidth = 44, PlantHeight = 134, ChestHalfWidth = 47, ChestHeight = 84;
-    private const float GroundEdge = 706;
+    private const float PathHalfWidth = 30, PathTop = 418, PathBottom = 600, SpotTop = 440, SpotBottom = 566;
+    private const float PlantHalfWidth = 40, PlantHeight = 124, ChestHalfWidth = 47, ChestHeight = 84;
+    private const float GroundEdge = 650;
 
     private readonly int regionId;
     private readonly LandscapeTheme theme;
@@ -26,10 +26,10 @@ public sealed partial class RegionLandscape
         Width = MathF.Max(1280, 2 * EdgeRoom + SpotSpacing * Math.Max(0, levelCount - 1));
         (knotX, knotY, var spots) = LayPath(levelCount);
         LevelSpots = spots;
-        EntrySpot = OnPath(250);
-        ExitSpot = OnPath(Width - 250);
-        PrevArrowSpot = AbovePath(125, 60);
-        NextArrowSpot = AbovePath(Width - 125, 60);
+        EntrySpot = OnPath(230);
+        ExitSpot = OnPath(Width - 230);
+        PrevArrowSpot = AbovePath(105, 60);
+        NextArrowSpot = AbovePath(Width - 112, 60);
         ReserveFixedPlaces();
         ChestSpots = PlaceChests();
         PlantSpots = PlacePlants();
@@ -116,21 +116,21 @@ public sealed partial class RegionLandscape
         var spots = new Vector2[levelCount];
         for (var i = 0; i < levelCount; i++)
         {
-            var wave = 540 + 58 * MathF.Sin(phase + i * 1.9f) + random.Range(-18, 18);
+            var wave = 503 + 52 * MathF.Sin(phase + i * 1.9f) + random.Range(-16, 16);
             spots[i] = new Vector2(EdgeRoom + i * SpotSpacing + random.Range(-26, 26), Math.Clamp(wave, SpotTop, SpotBottom));
         }
 
-        var knots = new List<Vector2> { new(-80, random.Range(500, 580)) };
+        var knots = new List<Vector2> { new(-80, random.Range(470, 540)) };
         if (levelCount == 0)
         {
             for (var x = 320f; x < Width; x += 420)
             {
-                knots.Add(new Vector2(x, random.Range(490, 600)));
+                knots.Add(new Vector2(x, random.Range(450, 560)));
             }
         }
         else
         {
-            knots.Add(new Vector2(EdgeRoom / 2, random.Range(500, 590)));
+            knots.Add(new Vector2(EdgeRoom / 2, random.Range(470, 550)));
             for (var i = 0; i < levelCount; i++)
             {
                 knots.Add(spots[i]);
@@ -142,10 +142,10 @@ public sealed partial class RegionLandscape
                 }
             }
 
-            knots.Add(new Vector2(Width - EdgeRoom / 2, random.Range(500, 590)));
+            knots.Add(new Vector2(Width - EdgeRoom / 2, random.Range(470, 550)));
         }
 
-        knots.Add(new Vector2(Width + 80, random.Range(500, 580)));
+        knots.Add(new Vector2(Width + 80, random.Range(470, 540)));
         return ([.. knots.Select(knot => knot.X)], [.. knots.Select(knot => knot.Y)], spots);
     }
 
@@ -164,7 +164,7 @@ public sealed partial class RegionLandscape
 
         foreach (var spot in new[] { EntrySpot, ExitSpot })
         {
-            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 156), spot.Y);
+            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 232), spot.Y);
         }
 
         Reserve(new Rect(PrevArrowSpot.X - 62, PrevArrowSpot.Y - 142, 124, 142), PrevArrowSpot.Y);
@@ -245,7 +245,7 @@ public sealed partial class RegionLandscape
         var (top, bottom) = PathSpan(x - halfWidth, x + halfWidth);
         var y = below ? bottom + PathHalfWidth + 36 : top - PathHalfWidth - 8;
         var spot = new Vector2(x, y);
-        return y > GroundEdge || y < 400 || !IsFree(Footprint(spot, halfWidth, height)) ? null : spot;
+        return y > GroundEdge || y < 372 || !IsFree(Footprint(spot, halfWidth, height)) ? null : spot;
     }
 
     private static Rect Footprint(Vector2 foot, float halfWidth, float height) =>

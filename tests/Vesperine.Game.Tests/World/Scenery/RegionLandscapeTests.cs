@@ -84,7 +84,7 @@ public sealed class RegionLandscapeTests
             Assert.True(land.PlantSpots.Count(plants => plants.Count == 0) <= levels / 10, $"region {region}: bare spots of {levels}: {string.Join(",", land.PlantSpots.Select(p => p.Count))}");
 
             // Plants and chests stand beside the path, and clear of each other and of the podiums.
-            var things = land.PlantSpots.SelectMany(plants => plants.Select(foot => Footprint(foot, 44, 130)))
+            var things = land.PlantSpots.SelectMany(plants => plants.Select(foot => Footprint(foot, 40, 120)))
                 .Concat(land.ChestSpots.Select(foot => Footprint(foot, 45, 80)))
                 .Concat(spots.Select(foot => Footprint(foot, 55, 70)))
                 .ToList();
