@@ -45,7 +45,7 @@ public sealed class AdmAdsTab(App app, Action hideAdm)
         Line($"*** IsAdsUnlocked : {ads.isAdsWatchingUnlockedByLevel}***");
         Line($"*** firstPurchaseLevel : {player.tracking.firstPurchaseLevel} ***");
         EditButton("Unlock ads", ButtonWidth, () => UnlockAds(player));
-        EditButton("Toggle firstPurchaseLevel", ButtonWidth, () => CycleFirstPurchaseLevel(player.tracking));
+        EditButton("Toggle firstPurchaseLevel", WideButtonWidth, () => CycleFirstPurchaseLevel(player.tracking));
         DailyAdsSection(player.advertising.dailyAds, "dailyAds");
         DailyAdsSection(player.advertising.endSessionAds, "endSessionAds");
     }

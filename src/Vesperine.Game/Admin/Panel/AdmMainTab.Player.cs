@@ -135,7 +135,7 @@ public sealed partial class AdmMainTab
             Button("Reset", 100, () => (bonus.lastDayNum, bonus.lastRewardTimeSec) = (0, 0));
         }
 
-        Button("Execute DailyBonusRewardCommand", 200, () => app.commands.CheckAndExecute(new DailyBonusRewardCommand(now)));
+        Button("Execute DailyBonusRewardCommand", 240, () => app.commands.CheckAndExecute(new DailyBonusRewardCommand(now)));
     }
 
     private void GuiSocial()

@@ -147,27 +147,27 @@ public sealed partial class AdmMainTab(App app, Action levelsUpdated, Action hid
             return;
         }
 
-        GuiWidth narrow = GuiWidth.AtMost(80), wide = GuiWidth.AtMost(140);
+        var width = GuiWidth.AtMost(150);
         Gui.Label("ForceCrash");
         using (Gui.Row())
         {
             foreach (var kind in Enum.GetValues<CrashKind>())
             {
-                Button($"{kind}", narrow, () => Diagnostics.ForceCrash(kind));
+                Button($"{kind}", width, () => Diagnostics.ForceCrash(kind));
             }
         }
 
         using (Gui.Row())
         {
-            Button("throw", narrow, () => throw new InvalidOperationException(TestPrefix + "Test exception please ignore"));
-            Button("throw from coroutine", wide, CrashlyticsTester.DoCoroutineCrash);
-            Button("CrashlyticsTester(60s)", wide, () => Scene.Add(new Node("[CrashlyticsTester]")).Add<CrashlyticsTester>());
+            Button("throw", width, () => throw new InvalidOperationException(TestPrefix + "Test exception please ignore"));
+            Button("throw from coroutine", width, CrashlyticsTester.DoCoroutineCrash);
+            Button("CrashlyticsTester(60s)", width, () => Scene.Add(new Node("[CrashlyticsTester]")).Add<CrashlyticsTester>());
         }
 
         using (Gui.Row())
         {
-            Button("LogException", wide, () => sdk.LogException(new InvalidOperationException(TestPrefix + "Test LogException")));
-            Button("Do stack overflow", wide, CrashlyticsTester.DoStackOverflow);
+            Button("LogException", width, () => sdk.LogException(new InvalidOperationException(TestPrefix + "Test LogException")));
+            Button("Do stack overflow", width, CrashlyticsTester.DoStackOverflow);
         }
 
         Gui.Label($"LogLevel: {sdk.logLevel}");
