@@ -41,7 +41,7 @@ internal sealed record LandscapeTheme(string Name)
             Trees = [TreeShape.Round, TreeShape.Round, TreeShape.Poplar],
             Buildings = [Building.Cottage, Building.Windmill, Building.Cottage, Building.Barn],
             Flowers = [Color.Hex("#E2574C"), Color.Hex("#F2C14E"), Color.Hex("#FFFFFF"), Color.Hex("#9B6BC3")],
-            WaterKind = Water.Pond,
+            WaterKind = Water.Pond, HasSheep = true,
         },
         new("orchard")
         {
@@ -87,7 +87,7 @@ internal sealed record LandscapeTheme(string Name)
             Trees = [TreeShape.Pine, TreeShape.Pine, TreeShape.Round],
             Buildings = [Building.Cabin, Building.Cottage, Building.Windmill],
             Flowers = [Color.Hex("#9B6BC3"), Color.Hex("#FFFFFF"), Color.Hex("#E27BA8")],
-            WaterKind = Water.Lake, WaterColour = Color.Hex("#4F9FCF"), HasMountains = true, HasRocks = true,
+            WaterKind = Water.Lake, WaterColour = Color.Hex("#4F9FCF"), HasMountains = true, HasRocks = true, HasSheep = true,
         },
         new("coast")
         {
@@ -146,4 +146,5 @@ internal sealed record LandscapeTheme(string Name)
     public bool HasMountains { get; init; }
     public bool HasRocks { get; init; }
     public bool HasRows { get; init; }
+    public bool HasSheep { get; init; }
 }

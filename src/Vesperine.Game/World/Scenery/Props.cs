@@ -116,6 +116,17 @@ internal static class Props
         pen.Outline("M-2-28Q0-38 6-40", Color.Hex("#4E8A2E"), pen.Weight * 1.6f);
     }
 
+    public static void Sheep(Pen pen)
+    {
+        pen.Shadow(0, 0, 30);
+        pen.Outline("M-12 0V-14M-4 0V-12M8 0V-12M16 0V-14", Color.Hex("#4A3A36"), pen.Weight * 1.6f);
+        pen.Form("M-22-14C-30-16-30-30-20-32C-18-42-4-44 2-38C10-44 24-40 24-30C32-26 30-12 20-12C14-6 4-8 0-10" +
+            "C-6-6-18-8-22-14Z", Color.Hex("#FFFDF6"));
+        pen.Form("M20-30C22-38 34-38 36-30C38-22 32-18 27-18C22-18 18-24 20-30Z", Color.Hex("#5A4A46"));
+        pen.Form("M22-32Q16-34 16-28Q20-27 23-29Z", Color.Hex("#5A4A46"), lit: false);
+        pen.Dot(30, -29, 1.6f, Color.White, outlined: false);
+    }
+
     public static void Reeds(Pen pen)
     {
         pen.Outline("M-10 0Q-12-30-8-52M0 0V-62M10 0Q12-26 16-44M-18 0Q-24-16-28-24M18 0Q24-14 30-20",

@@ -12,11 +12,14 @@ public sealed partial class RegionLandscape
     private readonly List<Decor> hillDecor = [];
     private readonly List<Cloud> clouds = [];
     private readonly List<Vector3> birds = [];
+    private readonly List<Vector3> fields = [];
+    private readonly List<Peak> peaks = [];
+    private readonly List<Vector3> pebbles = [];
     private readonly List<Pond> ponds = [];
     private readonly List<Vector2> tufts = [];
     private float sunX;
     private Ridge far, mid, near;
-    private SKPath? farPath, midPath, nearPath, nearEdge, mountainPath, pathLine;
+    private SKPath? farPath, midPath, nearPath, nearEdge, pathLine;
 
     private enum Kind
     {
@@ -27,6 +30,7 @@ public sealed partial class RegionLandscape
         Rock,
         Hay,
         Pumpkin,
+        Sheep,
         Reeds,
         Fence,
         Boat,
@@ -84,12 +88,7 @@ public sealed partial class RegionLandscape
             pen.Outline("M-9-2Q-5-7 0 0Q5-7 9-2", Pen.Ink.WithAlpha(0.7f), 2.2f / bird.Z);
         }
 
-        if (mountainPath is not null)
-        {
-            pen.Flat(mountainPath, Color.Lerp(theme.FarHill, theme.SkyTop, 0.35f));
-            pen.Outline(mountainPath, Pen.Ink.WithAlpha(0.22f), 2);
-            PaintSnow(pen, left, right);
-        }
+        PaintMountains(pen, left, right);
 
         if (theme.WaterKind == Water.Sea)
         {
@@ -106,16 +105,27 @@ public sealed partial class RegionLandscape
         {
             PaintRows(pen, left, right);
         }
+        else
+        {
+            PaintFields(pen, left, right);
+        }
 
         pen.Outline(midPath!, Pen.Ink.WithAlpha(0.45f), 2.2f);
-        foreach (var item in hillDecor.Where(item => Near(item.X)))
+        // Boats and reeds sit on the lake, which lies in front of the hills.
+        static bool OnWater(Decor item) => item.Kind is Kind.Boat or Kind.Reeds;
+        var onLake = theme.WaterKind == Water.Lake;
+        foreach (var item in hillDecor.Where(item => Near(item.X) && !(onLake && OnWater(item))))
         {
             Draw(pen, item);
         }
 
-        if (theme.WaterKind == Water.Lake)
+        if (onLake)
         {
             PaintLake(pen, view);
+            foreach (var item in hillDecor.Where(item => Near(item.X) && OnWater(item)))
+            {
+                Draw(pen, item);
+            }
         }
 
         pen.Graded(nearPath!, theme.Ground, theme.GroundLow);
@@ -126,7 +136,7 @@ public sealed partial class RegionLandscape
             PaintPond(pen, pond);
         }
 
-        PaintPath(pen);
+        PaintPath(pen, left, right);
         foreach (var item in decor.Where(item => Near(item.X)))
         {
             Draw(pen, item);
@@ -161,11 +171,35 @@ public sealed partial class RegionLandscape
             }
         }
 
+        for (var x = random.Range(-200, 100); x < Width + 200; x += random.Range(160, 420))
+        {
+            fields.Add(new Vector3(x, random.Range(120, 300), random.Below(3)));
+        }
+
+        for (var x = random.Range(0, 40); x < Width; x += random.Range(34, 90))
+        {
+            pebbles.Add(new Vector3(x, random.Range(-0.8f, 0.8f) * (PathHalfWidth - 8), random.Range(2.2f, 4.2f)));
+        }
+
+        if (theme.HasMountains)
+        {
+            for (var x = random.Range(-200, 0); x < Width + 100; x += random.Range(170, 300))
+            {
+                var half = random.Range(150, 240);
+                peaks.Add(new Peak(x + half, random.Range(92, 160), half * random.Range(0.85f, 1.15f), half));
+            }
+        }
+
         ComposePonds(ref random);
         ComposeBuildings(ref random);
         ComposeTrees(ref random);
         ComposeHills(ref random);
         ComposeFront(ref random);
+        if (theme.HasSheep)
+        {
+            ComposeSheep(ref random);
+        }
+
         for (var x = 20f; x < Width; x += random.Range(26, 60))
         {
             var y = random.Range(near.At(x) + 18, 712);
@@ -282,7 +316,7 @@ public sealed partial class RegionLandscape
         {
             for (var x = random.Range(60, 300); x < Width; x += random.Range(260, 520))
             {
-                decor.Add(new Decor(Kind.Reeds, x, near.At(x) + 4, random.Range(0.8f, 1.1f), random.Chance(0.5f), 0, 0));
+                hillDecor.Add(new Decor(Kind.Reeds, x, near.At(x) + 6, random.Range(0.8f, 1.1f), random.Chance(0.5f), 0, 0));
             }
         }
 
@@ -299,7 +333,7 @@ public sealed partial class RegionLandscape
 
     private void ComposeFront(ref SceneryRandom random)
     {
-        for (var x = random.Range(20, 80); x < Width; x += random.Range(60, 150))
+        for (var x = random.Range(20, 80); x < Width; x += random.Range(40, 110))
         {
             var roll = random.Next();
             var kind = roll switch
@@ -326,14 +360,33 @@ public sealed partial class RegionLandscape
             var foot = behind ? random.Range(near.At(x) + 30, top - PathHalfWidth - 8)
                 : random.Range(bottom + PathHalfWidth + height * 0.4f + 8, 714);
             var area = new Rect(x - halfWidth, foot - height, 2 * halfWidth, height + 4);
-            var clear = behind ? IsClearBehind(area, foot) : IsFree(area);
-            if (foot > near.At(x) + 20 && clear && !decor.Exists(d => d.Area.Overlaps(area) && d.Kind != Kind.Tree))
+            if (foot > near.At(x) + 20 && IsFree(area) && !decor.Exists(d => d.Area.Overlaps(area) && d.Kind != Kind.Tree))
             {
                 decor.Add(new Decor(kind, x, foot, 1, random.Chance(0.5f), random.Below(8), random.Below(16))
                 {
                     Area = area,
                     Length = 2 * halfWidth,
                 });
+            }
+        }
+    }
+
+    private void ComposeSheep(ref SceneryRandom random)
+    {
+        for (var x = random.Range(600, 1200); x < Width - 200; x += random.Range(700, 1500))
+        {
+            var count = random.Below(3) + 1;
+            for (var i = 0; i < count; i++)
+            {
+                var at = x + i * random.Range(50, 80);
+                var (top, _) = PathSpan(at - 30, at + 30);
+                var foot = random.Range(near.At(at) + 24, MathF.Max(near.At(at) + 26, top - PathHalfWidth - 10));
+                var area = new Rect(at - 30, foot - 40, 60, 42);
+                if (foot < top - PathHalfWidth - 6 && IsClearBehind(area, foot) && !decor.Exists(d => d.Area.Overlaps(area)))
+                {
+                    var scale = 0.75f + 0.25f * Math.Clamp((foot - NearY) / (PathTop - NearY), 0, 1);
+                    decor.Add(new Decor(Kind.Sheep, at, foot, scale, random.Chance(0.5f), 0, 0) { Area = area });
+                }
             }
         }
     }
@@ -390,6 +443,9 @@ public sealed partial class RegionLandscape
             case Kind.Pumpkin:
                 Props.Pumpkin(pen);
                 break;
+            case Kind.Sheep:
+                Props.Sheep(pen);
+                break;
             case Kind.Reeds:
                 Props.Reeds(pen);
                 break;
@@ -443,23 +499,6 @@ public sealed partial class RegionLandscape
         midPath = mid.Fill(Width);
         nearPath = near.Fill(Width);
         nearEdge = near.Edge(Width);
-        if (theme.HasMountains)
-        {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(-20, FarY + 40);
-            var random = SceneryRandom.For(regionId, 6);
-            for (var x = -20f; x < Width + 200; x += random.Range(220, 340))
-            {
-                var peak = random.Range(110, 170);
-                builder.LineTo(x + random.Range(90, 130), peak);
-                builder.LineTo(x + random.Range(200, 230), FarY - random.Range(0, 30));
-            }
-
-            builder.LineTo(Width + 200, FarY + 40);
-            builder.Close();
-            mountainPath = builder.Detach();
-        }
-
         using (var line = new SKPathBuilder())
         {
             line.MoveTo(-40, PathY(-40));
@@ -472,24 +511,32 @@ public sealed partial class RegionLandscape
         }
     }
 
-    private void PaintSnow(Pen pen, float left, float right)
+    private void PaintMountains(Pen pen, float left, float right)
     {
-        var random = SceneryRandom.For(regionId, 6);
-        for (var x = -20f; x < Width + 200; x += random.Range(220, 340))
+        var rock = Color.Lerp(theme.FarHill, theme.SkyTop, 0.3f);
+        var shade = Color.Lerp(rock, Color.Hex("#5A5A8A"), 0.25f);
+        foreach (var peak in peaks)
         {
-            float peakX = x + random.Range(90, 130), peak = random.Range(110, 170);
-            _ = random.Range(200, 230);
-            _ = random.Range(0, 30);
-            if (peakX < left || peakX > right)
+            if (peak.Right < left || peak.Left > right)
             {
                 continue;
             }
 
-            var cap = $"M{F(peakX - 26)} {F(peak + 30)}L{F(peakX)} {F(peak)}L{F(peakX + 24)} {F(peak + 28)}" +
-                $"L{F(peakX + 12)} {F(peak + 22)}L{F(peakX + 2)} {F(peak + 32)}L{F(peakX - 12)} {F(peak + 24)}Z";
-            using var path = SKPath.ParseSvgPathData(cap);
-            pen.Flat(path, Color.Hex("#F7F9FC"));
-            pen.Outline(path, Pen.Ink.WithAlpha(0.22f), 1.6f);
+            float x = peak.X, y = peak.Y, foot = FarY + 40;
+            var face = $"M{F(peak.Left)} {F(foot)}L{F(x)} {F(y)}L{F(peak.Right)} {F(foot)}Z";
+            using var body = SKPath.ParseSvgPathData(face);
+            pen.Flat(body, rock);
+            using var side = SKPath.ParseSvgPathData(
+                $"M{F(x)} {F(y)}L{F(peak.Right)} {F(foot)}H{F(x + (peak.Right - x) * 0.25f)}L{F(x + 8)} {F(y + 50)}Z");
+            pen.Flat(side, shade);
+            var capLeft = x - (x - peak.Left) * 0.22f;
+            var capRight = x + (peak.Right - x) * 0.22f;
+            var capY = y + (foot - y) * 0.22f;
+            using var cap = SKPath.ParseSvgPathData(
+                $"M{F(capLeft)} {F(capY)}L{F(x)} {F(y)}L{F(capRight)} {F(capY)}L{F(x + 10)} {F(capY - 6)}L{F(x)} {F(capY + 4)}" +
+                $"L{F(x - 10)} {F(capY - 5)}Z");
+            pen.Flat(cap, Color.Hex("#F7F9FC"));
+            pen.Outline(body, Pen.Ink.WithAlpha(0.3f), 2);
         }
     }
 
@@ -544,6 +591,44 @@ public sealed partial class RegionLandscape
         pen.Canvas.Restore();
     }
 
+    // Patches of field and hedgerows on the hills, as in a quilt.
+    private void PaintFields(Pen pen, float left, float right)
+    {
+        Color[] tones =
+        [
+            Color.Lerp(theme.MidHill, Color.White, 0.16f), Color.Lerp(theme.MidHill, theme.GroundLow, 0.35f),
+            Color.Lerp(theme.MidHill, Color.Hex("#F2C14E"), 0.18f),
+        ];
+        var hedge = Color.Lerp(theme.MidHill, Pen.Ink, 0.3f);
+        pen.Canvas.Save();
+        pen.Canvas.ClipPath(midPath!, antialias: true);
+        foreach (var field in fields)
+        {
+            if (field.X + field.Y < left || field.X > right || field.Z == 2 && theme.WaterKind == Water.Sea)
+            {
+                continue;
+            }
+
+            float x0 = field.X, x1 = field.X + field.Y, low = NearY + 40;
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(x0, mid.At(x0) - 4);
+            for (var x = x0 + 20; x < x1; x += 20)
+            {
+                builder.LineTo(x, mid.At(x) - 4);
+            }
+
+            builder.LineTo(x1, mid.At(x1) - 4);
+            builder.LineTo(x1 - 60, low);
+            builder.LineTo(x0 - 60, low);
+            builder.Close();
+            using var patch = builder.Detach();
+            pen.Flat(patch, tones[(int)field.Z]);
+            pen.Outline($"M{F(x1)} {F(mid.At(x1) + 2)}L{F(x1 - 60)} {F(low)}", hedge, 5);
+        }
+
+        pen.Canvas.Restore();
+    }
+
     private void PaintTufts(Pen pen, float left, float right)
     {
         var colour = Color.Lerp(theme.GroundLow, Pen.Ink, 0.25f).WithAlpha(0.6f);
@@ -569,7 +654,7 @@ public sealed partial class RegionLandscape
         pen.Form("M30-10a10 5 0 1 0 0.1 0ZM-56 8a8 4 0 1 0 0.1 0Z", Color.Hex("#58B038"), lit: false);
     }
 
-    private void PaintPath(Pen pen)
+    private void PaintPath(Pen pen, float left, float right)
     {
         var edge = Color.Lerp(theme.PathColour, Pen.Ink, 0.22f);
         pen.Canvas.Save();
@@ -586,6 +671,15 @@ public sealed partial class RegionLandscape
         pen.Canvas.Translate(0, -9);
         pen.Outline(pathLine!, Color.Lerp(theme.PathColour, Color.White, 0.35f).WithAlpha(0.6f), 5);
         pen.Canvas.Restore();
+        foreach (var pebble in pebbles)
+        {
+            if (pebble.X > left && pebble.X < right)
+            {
+                var y = PathY(pebble.X) + pebble.Y;
+                using var stone = Pen.Oval(new SKRect(pebble.X - pebble.Z * 1.5f, y - pebble.Z, pebble.X + pebble.Z * 1.5f, y + pebble.Z));
+                pen.Flat(stone, edge.WithAlpha(0.55f));
+            }
+        }
     }
 
     private static string F(float value) => value.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
@@ -632,6 +726,12 @@ public sealed partial class RegionLandscape
     }
 
     private readonly record struct Cloud(float X, float Y, float Width);
+
+    private readonly record struct Peak(float X, float Y, float LeftHalf, float RightHalf)
+    {
+        public float Left => X - LeftHalf;
+        public float Right => X + RightHalf;
+    }
 
     private readonly record struct Pond(float X, float Y, float RadiusX, float RadiusY)
     {

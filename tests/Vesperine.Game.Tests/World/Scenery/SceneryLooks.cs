@@ -91,6 +91,22 @@ public sealed class SceneryLooks
             }
         });
         File.WriteAllBytes(Path.Combine(Folder, "sprites.png"), sheet.EncodePng());
+
+        // The plants as the map shows them: on their beds, in their three stages, at their natural size.
+        string[] stages = ["sprout", "growing", "ready"];
+        using var plants = Texture.Render(6 * 130, 6 * 160, canvas =>
+        {
+            canvas.Clear(Color.Hex("#8CC766"));
+            for (var i = 0; i < PlantKinds.All.Count * 3; i++)
+            {
+                var foot = new Vector2(i % 6 * 130 + 65, i / 6 * 160 + 150);
+                var soil = Resources.Sprite("World/Plants/soil");
+                soil.Draw(canvas, new Rect(foot.X - 40, foot.Y - 24, 80, 30));
+                var plant = Resources.Sprite($"World/Plants/{PlantKinds.All[i / 3]}/{stages[i % 3]}");
+                plant.Draw(canvas, new Rect(foot.X - plant.Size.X / 2, foot.Y - plant.Size.Y, plant.Size.X, plant.Size.Y));
+            }
+        });
+        File.WriteAllBytes(Path.Combine(Folder, "plants.png"), plants.EncodePng());
     }
 
     // Stands the map's things on their spots, as the map will, to see that they fit.
