@@ -253,6 +253,28 @@ public sealed class WorldRegion : Component
         });
     }
 
+    /// <summary>Sends a copy of a level's harvest mark flying to a place on the screen; the harvest has no use for it yet.</summary>
+    public UITask AnimateHarvestIcon(int levelNum, Node overlayTarget) => new SimpleUITask(finish =>
+    {
+        if (GetLevelPoint(levelNum) is not { } point || worldCamera?.camera is not { } camera)
+        {
+            finish();
+            return;
+        }
+
+        var target = camera.ToWorld(overlayTarget.ScreenPosition);
+        var from = WorldOf(point.harvestIcon);
+        var flying = Ui.Sprite("World/harvest").Sized(56).Node;
+        flying.AnchorMin = flying.AnchorMax = Anchor.TopLeft;
+        flying.Position = from;
+        Node.AddChild(flying);
+        flying.MoveTo(target, 0.5f).SetEase(Ease.InCubic).OnComplete(() =>
+        {
+            flying.Destroy();
+            finish();
+        });
+    });
+
     /// <summary>Whether a plant is on the screen or near enough to be worth animating.</summary>
     public bool IsVisiblePlant(Plant plant) => IsVisiblePos(plant.Node.WorldPosition);
 

@@ -136,4 +136,32 @@ public sealed class RegionContentTests : WorldTest
         host.Step(2);
         Assert.Equal(0, frame.Rotation);
     }
+
+    [Fact]
+    public void TheHarvestEffectsPlayAndTidyUpAfterThemselves()
+    {
+        OpenMap(level: 8);
+        var target = Scene.Add(new Node("target").Sized(10).At(Anchor.TopRight));
+        var task = region.AnimateHarvestIcon(11, target);
+        var ended = false;
+        task.onEndQueue += () => ended = true;
+        task.StartTask();
+        var marks = Scene.FindAll<Image>().Count();
+        host.Wait(0.7);
+        Assert.True(ended);
+        Assert.Equal(marks - 1, Scene.FindAll<Image>().Count());
+
+        Sprite[] plants = [Resources.Sprite("World/Plants/soil"), Resources.Sprite("World/harvest")];
+        var wave = Component.Make<HarvestWave>();
+        wave.SetFxIcons([plants[0], null, plants[1]]);
+        Scene.Add(wave);
+        var done = false;
+        wave.PlayAnim(() => done = true);
+        host.Wait(HarvestWave.waveDuration + 0.1);
+        var coin = wave.coinIcon;
+        Assert.Equal(
+            [plants[0], coin, coin, coin, plants[1], coin, coin, coin],
+            wave.Node.FindAll<Image>().Select(image => image.Sprite));
+        Assert.True(done);
+    }
 }
