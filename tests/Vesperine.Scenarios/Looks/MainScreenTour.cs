@@ -77,7 +77,16 @@ public sealed class MainScreenTour
 
     private static void SeeTheNotices(App app, Tour tour)
     {
-        Dictionary<string, string> news = new() { ["en"] = "New gardens, new pictures and a few surprises are waiting for you." };
+        Dictionary<string, string> news = new()
+        {
+            ["en"] = "New gardens, new pictures and a few surprises are waiting for you.",
+            ["ru"] = "Вас ждут новые сады, новые картинки и пара сюрпризов.",
+            ["de"] = "Neue Gärten, neue Bilder und ein paar Überraschungen warten auf dich.",
+            ["fr"] = "De nouveaux jardins, de nouvelles images et quelques surprises vous attendent.",
+            ["es"] = "Te esperan jardines nuevos, imágenes nuevas y algunas sorpresas.",
+            ["pt"] = "Novos jardins, novas imagens e algumas surpresas esperam por você.",
+            ["it"] = "Ti aspettano nuovi giardini, nuove immagini e qualche sorpresa.",
+        };
         var reward = JsonHelper.Deserialize<RewardDto>("""{"simple":{"itemId":"coin","count":25}}""");
         AppUpdateRewardPopup.SetAfterUpdate(new() { localizedText = news, rewards = [reward] });
         var question = TextMessagePopup.ButtonType.Yes | TextMessagePopup.ButtonType.No;
