@@ -15,7 +15,8 @@ internal sealed class Tour(GameRun game, string language)
 
     private static readonly (int Width, int Height)[] AllWindows = [(1280, 720), (1024, 768), (2560, 1080)];
 
-    private static readonly string[] EveryWindowLanguages = ["en", "ru", "de"];
+    /// <summary>English, the two languages whose texts run longest, and the one in another alphabet.</summary>
+    private static readonly string[] EveryWindowLanguages = ["en", "de", "fr", "ru"];
 
     private static readonly string[] WaysOn = ["claimBtn", "spinBtn", "closeBtn", "continueBtn", "okBtn", "mainBtn"];
 
