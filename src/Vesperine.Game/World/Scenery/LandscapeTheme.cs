@@ -76,7 +76,7 @@ internal sealed record LandscapeTheme(string Name)
             Buildings = [Building.Cabin, Building.Barn, Building.Cabin],
             Flowers = [Color.Hex("#E8832F"), Color.Hex("#F2C14E"), Color.Hex("#B4452F")],
             WaterKind = Water.Pond, HasPumpkins = true, PineLeaves = Color.Hex("#3F7F4A"),
-            Bushes = [Color.Hex("#C9652E"), Color.Hex("#6E9A3E"), Color.Hex("#E8832F")],
+            Bushes = [Color.Hex("#C9652E"), Color.Hex("#6E9A3E"), Color.Hex("#E8832F")], IsWooded = true,
         },
         new("highland")
         {
@@ -147,4 +147,7 @@ internal sealed record LandscapeTheme(string Name)
     public bool HasRocks { get; init; }
     public bool HasRows { get; init; }
     public bool HasSheep { get; init; }
+
+    /// <summary>Whether the hills are covered in woods.</summary>
+    public bool IsWooded { get; init; }
 }

@@ -165,7 +165,7 @@ public sealed partial class RegionLandscape
         for (var x = random.Range(200, 900); x < Width; x += random.Range(900, 1800))
         {
             var (y, count) = (random.Range(70, 200), random.Below(3) + 2);
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < count && MathF.Abs(x - sunX) > 160; i++)
             {
                 birds.Add(new Vector3(x + i * random.Range(18, 30), y + random.Range(-12, 12), random.Range(0.7f, 1.1f)));
             }
@@ -269,12 +269,12 @@ public sealed partial class RegionLandscape
 
     private void ComposeTrees(ref SceneryRandom random)
     {
-        for (var x = random.Range(40, 160); x < Width; x += random.Range(120, 280))
+        for (var x = random.Range(40, 160); x < Width; x += random.Range(90, 230))
         {
             var count = random.Below(3) + 1;
-            for (var i = 0; i < count; i++)
+            for (var (i, placed) = (0, 0); i < count * 3 && placed < count; i++)
             {
-                var at = x + i * random.Range(46, 80);
+                var at = x + placed * random.Range(46, 80) + random.Range(-40, 40);
                 var (top, _) = PathSpan(at - 30, at + 30);
                 float horizon = near.At(at) + 14, lowest = top - PathHalfWidth - 10;
                 if (lowest < horizon + 6)
@@ -291,6 +291,7 @@ public sealed partial class RegionLandscape
                 if (IsClearBehind(area, foot) && !decor.Exists(d => d.Kind == Kind.Building && d.Area.Overlaps(core)))
                 {
                     decor.Add(new Decor(Kind.Tree, at, foot, scale, random.Chance(0.5f), (int)shape, random.Below(16)));
+                    placed++;
                 }
             }
         }
@@ -298,7 +299,8 @@ public sealed partial class RegionLandscape
 
     private void ComposeHills(ref SceneryRandom random)
     {
-        for (var x = random.Range(0, 120); x < Width; x += random.Range(40, 170))
+        var (step, smallest, largest) = theme.IsWooded ? (34f, 0.3f, 0.46f) : (105f, 0.26f, 0.36f);
+        for (var x = random.Range(0, 120); x < Width; x += random.Range(0.4f, 1.6f) * step)
         {
             float ridge = mid.At(x), edge = near.At(x);
             if (edge - ridge < 14)
@@ -308,7 +310,7 @@ public sealed partial class RegionLandscape
 
             var foot = random.Range(ridge + 6, edge - 2);
             var shape = random.Pick(theme.Trees);
-            hillDecor.Add(new Decor(Kind.Tree, x, foot, random.Range(0.26f, 0.36f), random.Chance(0.5f), (int)shape,
+            hillDecor.Add(new Decor(Kind.Tree, x, foot, random.Range(smallest, largest), random.Chance(0.5f), (int)shape,
                 random.Below(16)));
         }
 
@@ -382,7 +384,7 @@ public sealed partial class RegionLandscape
                 var (top, _) = PathSpan(at - 30, at + 30);
                 var foot = random.Range(near.At(at) + 24, MathF.Max(near.At(at) + 26, top - PathHalfWidth - 10));
                 var area = new Rect(at - 30, foot - 40, 60, 42);
-                if (foot < top - PathHalfWidth - 6 && IsClearBehind(area, foot) && !decor.Exists(d => d.Area.Overlaps(area)))
+                if (foot < top - PathHalfWidth - 6 && IsFree(area) && !decor.Exists(d => d.Area.Overlaps(area)))
                 {
                     var scale = 0.75f + 0.25f * Math.Clamp((foot - NearY) / (PathTop - NearY), 0, 1);
                     decor.Add(new Decor(Kind.Sheep, at, foot, scale, random.Chance(0.5f), 0, 0) { Area = area });
@@ -393,7 +395,7 @@ public sealed partial class RegionLandscape
 
     /// <summary>Whether something standing with its foot here, behind the path, leaves the map's things in view.</summary>
     private bool IsClearBehind(Rect area, float foot) =>
-        reserved.TrueForAll(other => !other.Area.Overlaps(area) || foot < other.Foot - 44);
+        reserved.TrueForAll(other => !other.Area.Overlaps(area) || !other.Column && foot < other.Foot - 44);
 
     private static (float HalfWidth, float Height) Size(Building building) => building switch
     {

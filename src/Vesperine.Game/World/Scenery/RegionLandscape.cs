@@ -157,18 +157,18 @@ public sealed partial class RegionLandscape
     {
         foreach (var spot in LevelSpots)
         {
-            // The podium, and the pointer that stands over it.
-            Reserve(new Rect(spot.X - 62, spot.Y - 80, 124, 86), spot.Y);
-            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 146), spot.Y);
+            // The podium, and the stars and the pointer over it, which nothing may hide.
+            Reserve(new Rect(spot.X - 62, spot.Y - 80, 124, 86), spot.Y, column: true);
+            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 146), spot.Y, column: true);
         }
 
         foreach (var spot in new[] { EntrySpot, ExitSpot })
         {
-            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 232), spot.Y);
+            Reserve(new Rect(spot.X - 54, spot.Y - 226, 108, 232), spot.Y, column: true);
         }
 
-        Reserve(new Rect(PrevArrowSpot.X - 62, PrevArrowSpot.Y - 142, 124, 142), PrevArrowSpot.Y);
-        Reserve(new Rect(NextArrowSpot.X - 112, NextArrowSpot.Y - 152, 224, 152), NextArrowSpot.Y);
+        Reserve(new Rect(PrevArrowSpot.X - 62, PrevArrowSpot.Y - 142, 124, 142), PrevArrowSpot.Y, column: true);
+        Reserve(new Rect(NextArrowSpot.X - 112, NextArrowSpot.Y - 152, 224, 152), NextArrowSpot.Y, column: true);
     }
 
     private List<Vector2> PlaceChests()
@@ -253,8 +253,8 @@ public sealed partial class RegionLandscape
 
     private bool IsFree(Rect rect) => reserved.TrueForAll(other => !other.Area.Overlaps(rect));
 
-    private void Reserve(Rect area, float foot) => reserved.Add(new Reserved(area, foot));
+    private void Reserve(Rect area, float foot, bool column = false) => reserved.Add(new Reserved(area, foot, column));
 
-    /// <summary>What the map puts on the landscape, and where it stands.</summary>
-    private readonly record struct Reserved(Rect Area, float Foot);
+    /// <summary>What the map puts on the landscape, and where it stands. A column is kept clear even of what stands behind.</summary>
+    private readonly record struct Reserved(Rect Area, float Foot, bool Column);
 }
