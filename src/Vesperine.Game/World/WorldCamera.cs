@@ -4,10 +4,13 @@ namespace Vesperine.World;
 /// Scrolls a region sideways under the finger, between the edges of its bounds, and lets it glide on after a fling.
 /// Map objects forward their presses here, so a drag that starts on a level point moves the map as well.
 /// </summary>
-public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler
+public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, IWheelHandler
 {
     public const float minSlide = 0.04f;
     public const float slideTeardown = 0.95f;
+
+    // A notch of the wheel glides about as far as from one level to the next.
+    private const float WheelSlide = 20;
 
     private int? pressedPointerId;
     private float startPosX, lastDeltaX, slideEffect;
@@ -113,6 +116,16 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler
         pressedPointerId = null;
         slideEffect = lastDeltaX;
         lastDeltaX = 0;
+    }
+
+    /// <summary>Turning the wheel towards oneself, or tilting it right, glides on along the path.</summary>
+    public void OnWheel(Vector2 notches)
+    {
+        if (IsInteractable && pressedPointerId is null)
+        {
+            StopMotion();
+            slideEffect = (notches.X - notches.Y) * WheelSlide;
+        }
     }
 
     /// <summary>The camera x nearest to the wanted one that keeps the view inside the bounds, or at the left edge.</summary>

@@ -95,13 +95,20 @@ public sealed class WorldCameraTests : ScreenTest
     }
 
     [Fact]
-    public void SwitchedOffTheMapLetsTheDragGoBy()
+    public void TheWheelGlidesAlongThePathUnlessTheMapIsSwitchedOff()
     {
         var camera = MakeMap(6000);
         camera.LookAt(new Vector2(3000, 0));
+        host.Stage.Input.MouseMove(new Vector2(640, 400));
+        host.Stage.Input.Wheel(new Vector2(0, -1));
+        host.Wait(5);
+        Assert.InRange(camera.CamPosX, 3300, 3500);
+
         camera.SetInteractable(false);
         host.Drag(new Vector2(800, 400), new Vector2(500, 400));
-        Assert.Equal(3000, camera.CamPosX);
+        host.Stage.Input.Wheel(new Vector2(0, 1));
+        host.Wait(5);
+        Assert.InRange(camera.CamPosX, 3300, 3500);
         Assert.False(camera.IsInteractable);
     }
 }
