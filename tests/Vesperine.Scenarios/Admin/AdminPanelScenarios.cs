@@ -174,7 +174,15 @@ public sealed class AdminPanelScenarios : IDisposable
         install.GivePlayer(level: 30, coins: 40);
         install.Launch(game =>
         {
+            // While saving is off, a reset says that it did nothing.
             game.OpenAdmin("Main");
+            game.Press("Use zero player...");
+            game.Press("Reset player");
+            game.Press("Confirm reset player");
+            Assert.True(game.Shows("Nothing was reset: saving is switched off."));
+            game.Press("Use zero player...");
+            game.PressAndReturn("Main", "[x]");
+
             game.Press("Reset player");
             game.Press("Confirm reset player");
             Assert.True(game.Shows("Player reset is done. Restart the game."));
