@@ -300,6 +300,16 @@ public sealed class AdminPanelScenarios : IDisposable
             game.Press($"[Fake] Offer {made.offerId}...", "del");
             Assert.DoesNotContain(made, incymo.offerList);
 
+            // A bundle that was paid for stays active until the game hands it over, or until it is cancelled here.
+            game.Press("[Fake] Offer fake-1...", "openPopup");
+            game.Tap(game.WaitFor<IncymoOfferPopup>().Node.Find("buyBtn")!);
+            game.AnswerDialog(confirm: true);
+            game.CloseEveryPopup();
+            game.OpenAdmin("Integrations");
+            game.Press("[+] Incymo");
+            game.Press("Cancel activeIapBundle");
+            Assert.Null(incymo.GetActiveIapBundle());
+
             var lastVisit = player.tracking.lastVisit;
             game.Press("Player last visit", "-6 hours");
             Assert.Equal(lastVisit - 6 * 3600 * 1000, player.tracking.lastVisit);
