@@ -32,12 +32,15 @@ public sealed class AdminPopupsScenarios : IDisposable
             game.Press("RateUsPopup:Clear()");
             Assert.True(game.Shows("RateUsPopup(isCanShow=True)"));
             Preview<RankMedalPopup>(game, "popups/rank-medal", "RankMedalPopup");
+            // A preview of a reward pays nothing when it is claimed.
+            var coinsBeforeRewards = game.Player.items.GetCoins();
             Preview<CompetitionRewardPopup>(game, "popups/competition-reward", "CompetitionRewardPopup 1");
             foreach (var coins in (string[])["10", "50", "100", "200"])
             {
                 Preview<CompetitionRewardPopup>(game, "popups/competition-reward-" + coins, "CompetitionRewardPopup 1", coins);
             }
 
+            Assert.Equal(coinsBeforeRewards, game.Player.items.GetCoins());
             Preview<ShopPopup>(game, "popups/shop", "ShopPopup");
 
             // The haptics pad: every kind, and the switch.
