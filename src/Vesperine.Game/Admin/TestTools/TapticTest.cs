@@ -5,7 +5,7 @@ namespace Vesperine.Admin;
 /// <summary>A pad with a button for each kind of haptic feedback.</summary>
 public sealed class TapticTest : Component
 {
-    private const int ButtonWidth = 150;
+    private const int ButtonWidth = 150, PadWidth = 160, PadTop = 30, RowHeight = 24;
 
     private static readonly Dictionary<string, HapticKind> types =
         Enum.GetValues<HapticKind>().ToDictionary(kind => kind.ToString().ToLowerInvariant());
@@ -42,6 +42,10 @@ public sealed class TapticTest : Component
     private void OnGui()
     {
         guiScale.SetMatrix();
+
+        // Below the bar of a strip, on a plate of its own, so that the labels read over any screen.
+        Gui.Box(new Rect(0, PadTop - 4, PadWidth, (types.Count + 3) * RowHeight + 8), "");
+        Gui.Space(PadTop);
         AdmGui.Button(Haptics.Enabled ? "TURN OFF" : "TURN ON", ButtonWidth, Toggle);
         countField.RenderField(count, value => count = value, 50);
         durationField.RenderField(durationMs, value => durationMs = value, 50);
