@@ -24,7 +24,8 @@ public sealed class AdmPopup : BasePopup
     /// <summary>The panel that is open or waits for its turn.</summary>
     public static AdmPopup? current { get; private set; }
 
-    public static int ToIntOrZero(string? text) => CommonUtils.GetIntSafe(text, 0);
+    /// <inheritdoc cref="GUITools.ToIntOrZero"/>
+    public static int ToIntOrZero(string? text) => GUITools.ToIntOrZero(text);
 
     /// <param name="hideMainScreenWhile">Runs an action, which is given a callback to call when it is over.</param>
     public AdmPopup Init(App app, Action<Action<Action>> hideMainScreenWhile, UITaskManager taskManager)

@@ -77,7 +77,7 @@ public static class AdmGui
     /// A text field that reads as 0 whenever it holds no number. The field shows the number again in every pass, so a
     /// leading "-" would vanish at once: a "-" typed at the end makes the number negative.
     /// </summary>
-    public static int NumberField(int value, GuiWidth width) => GUITools.ToIntOrZero(Gui.TextField(GUITools.Text(value), width));
+    public static int NumberField(int value, GuiWidth width) => AdmPopup.ToIntOrZero(Gui.TextField(GUITools.Text(value), width));
 
     public static TextMessagePopup ShowMessage(string text)
     {
