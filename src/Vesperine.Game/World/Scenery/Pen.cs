@@ -104,6 +104,13 @@ internal sealed class Pen : IDisposable
         Canvas.DrawPath(path, line);
     }
 
+    /// <summary>A line that is drawn only here, so it is not kept.</summary>
+    public void Stroke(string data, Color color, float width)
+    {
+        using var path = SKPath.ParseSvgPathData(data);
+        Outline(path, color, width);
+    }
+
     /// <summary>The soft dark ellipse where a form meets the ground.</summary>
     public void Shadow(float x, float y, float halfWidth, float alpha = 0.2f)
     {

@@ -415,9 +415,7 @@ public sealed partial class RegionLandscape
         {
             case Kind.Tree:
                 var shape = (TreeShape)item.Variant;
-                var leaves = shape == TreeShape.Pine && theme.Leaves.Count > 0 && theme.Name == "autumn-wood"
-                    ? theme.PineLeaves
-                    : theme.Leaves[item.Tint % theme.Leaves.Count];
+                var leaves = shape == TreeShape.Pine ? theme.PineLeaves : theme.Leaves[item.Tint % theme.Leaves.Count];
                 if (shape == TreeShape.Blossom && item.Tint % theme.Leaves.Count == theme.Leaves.Count - 1)
                 {
                     shape = TreeShape.Round;
@@ -546,7 +544,7 @@ public sealed partial class RegionLandscape
     {
         using var sea = Pen.Box(new SKRect(view.X - 1, HorizonY, view.Right + 1, 720));
         pen.Graded(sea, Color.Lerp(theme.WaterColour, theme.SkyBottom, 0.35f), theme.WaterColour);
-        pen.Outline($"M{F(view.X - 1)} {F(HorizonY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.3f), 1.6f);
+        pen.Stroke($"M{F(view.X - 1)} {F(HorizonY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.3f), 1.6f);
         var random = SceneryRandom.For(regionId, 7);
         for (var x = random.Range(0, 400); x < Width; x += random.Range(900, 1600))
         {
@@ -563,7 +561,7 @@ public sealed partial class RegionLandscape
         for (var x = view.X - 40 - view.X % 90; x < view.Right + 40; x += 90)
         {
             var y = HorizonY + 14 + (int)(x / 90) % 3 * 6;
-            pen.Outline($"M{F(x)} {F(y)}q8-5 16 0t16 0", Color.White.WithAlpha(0.6f), 2);
+            pen.Stroke($"M{F(x)} {F(y)}q8-5 16 0t16 0", Color.White.WithAlpha(0.6f), 2);
         }
     }
 
@@ -571,11 +569,11 @@ public sealed partial class RegionLandscape
     {
         using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 100));
         pen.Graded(lake, Color.Lerp(theme.WaterColour, Color.White, 0.3f), theme.WaterColour);
-        pen.Outline($"M{F(view.X - 1)} {F(LakeY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.45f), 2);
+        pen.Stroke($"M{F(view.X - 1)} {F(LakeY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.45f), 2);
         for (var x = view.X - 60 - view.X % 120; x < view.Right + 60; x += 120)
         {
             var y = LakeY + 12 + (int)(x / 120) % 2 * 9;
-            pen.Outline($"M{F(x)} {F(y)}h34", Color.White.WithAlpha(0.7f), 2.4f);
+            pen.Stroke($"M{F(x)} {F(y)}h34", Color.White.WithAlpha(0.7f), 2.4f);
         }
     }
 
@@ -586,8 +584,8 @@ public sealed partial class RegionLandscape
         for (var x = MathF.Floor(left / 60) * 60; x < right; x += 60)
         {
             var top = mid.At(x);
-            pen.Outline($"M{F(x)} {F(top + 6)}L{F(x - 70)} {F(NearY + 30)}", theme.RowColour, 9);
-            pen.Outline($"M{F(x - 4)} {F(top + 8)}L{F(x - 70)} {F(NearY + 30)}", Color.Lerp(theme.RowColour, Color.White, 0.35f), 3);
+            pen.Stroke($"M{F(x)} {F(top + 6)}L{F(x - 70)} {F(NearY + 30)}", theme.RowColour, 9);
+            pen.Stroke($"M{F(x - 4)} {F(top + 8)}L{F(x - 70)} {F(NearY + 30)}", Color.Lerp(theme.RowColour, Color.White, 0.35f), 3);
         }
 
         pen.Canvas.Restore();
@@ -625,7 +623,7 @@ public sealed partial class RegionLandscape
             builder.Close();
             using var patch = builder.Detach();
             pen.Flat(patch, tones[(int)field.Z]);
-            pen.Outline($"M{F(x1)} {F(mid.At(x1) + 2)}L{F(x1 - 60)} {F(low)}", hedge, 5);
+            pen.Stroke($"M{F(x1)} {F(mid.At(x1) + 2)}L{F(x1 - 60)} {F(low)}", hedge, 5);
         }
 
         pen.Canvas.Restore();
