@@ -27,6 +27,11 @@ public sealed class WorldScenarios : IDisposable
             var coins = game.Player.items.GetCoins();
             game.LeaveResults(playOn: false);
 
+            // The main screen holds the map still while the win plays out on it.
+            var nextPoint = RegionOnScreen(game).GetLevelPoint(4)!.Node;
+            game.Wait(0.5);
+            Assert.False(HeadlessHost.CanTap(nextPoint));
+
             // Level 3 holds a chest.
             game.WaitFor<ChestRewardPopup>(seconds: 20);
             game.Wait(1);
