@@ -54,14 +54,10 @@ public sealed class FaultyReplyScenarios : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AFaultyReplyLeadsToPlayOrToAPopup(string service, LineFault fault) => PlayThrough(service, fault);
+    public void AFaultyReplyLeadsToPlayOrToAPopup(string service, LineFault fault) => PlayThrough(install, line, service, fault);
 
-    [Theory]
-    [InlineData("/api/v1/player/apply")]
-    [InlineData("/api/v1/app/")]
-    public void ASilentServiceIsGivenUpOn(string service) => PlayThrough(service, LineFault.Silence);
-
-    private void PlayThrough(string service, LineFault fault)
+    /// <summary>Starts with the service spoiled, plays a level and buys coins, and mends the service on the way.</summary>
+    internal static void PlayThrough(Installation install, FaultyLine line, string service, LineFault fault)
     {
         install.GivePlayer(level: 14, coins: 500);
 
