@@ -26,6 +26,14 @@ internal static class PlayingChild
 
     public static int Run(string dataDir, int seed, long startMs)
     {
+        // A run whose parent has gone has no one to kill it.
+        new Thread(() =>
+        {
+            Console.In.ReadToEnd();
+            Environment.Exit(2);
+        })
+        { IsBackground = true }.Start();
+
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds(startMs));
         var backend = new BackendHost(new BackendSettings { DataDir = dataDir }, clock);
         backend.StartAsync().GetAwaiter().GetResult();
@@ -59,6 +67,8 @@ internal static class PlayingChild
                     continue;
                 }
 
+                // From here on, coins may go on a life.
+                Report(app, "playing");
                 game.Tap("mainTab/playBtn");
                 game.WaitUntil(() => Scene.Find<GameplayScreen>() is not null || Scene.Find<NoLivesPopup>() is not null);
                 if (Scene.Find<NoLivesPopup>() is not null)
@@ -69,6 +79,7 @@ internal static class PlayingChild
             }
 
             var level = app.player.progress.level;
+            Report(app, "playing");
             game.WaitForPicture();
             if (level > 2 && choices.NextDouble() < LossChance)
             {

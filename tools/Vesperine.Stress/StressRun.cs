@@ -16,7 +16,7 @@ internal sealed class StressRun
     private readonly Random choices;
     private readonly List<string> faults = [];
     private long clockMs = new DateTimeOffset(2026, 5, 4, 10, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-    private int savedLevel = 1, wins, purchases, killsInPurchase;
+    private int savedLevel = 1, wins, purchases, killsInPurchase, runWithStackTrace;
 
     /// <summary>What the killed run last said about a purchase, if that was the last thing it did.</summary>
     private Line? purchaseUnderWay;
@@ -47,11 +47,6 @@ internal sealed class StressRun
         }
 
         Launch(kills + 1, lastOne: true);
-        foreach (var fault in faults)
-        {
-            Console.WriteLine("FAULT " + fault);
-        }
-
         Console.WriteLine(
             $"stress: {kills} kills ({killsInPurchase} during a purchase) in {watch.Elapsed:mm\\:ss}, reached level "
             + $"{savedLevel}, {wins} wins and {purchases} packs paid; {faults.Count} faults");
@@ -98,7 +93,7 @@ internal sealed class StressRun
     private Process StartChild(int number, BlockingCollection<Line> lines)
     {
         var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {
             start.ArgumentList.Add(typeof(StressRun).Assembly.Location);
@@ -149,11 +144,11 @@ internal sealed class StressRun
                 }
             }
 
-            faults.Add($"start {number} ended before it was {kind}");
+            Fault($"start {number} ended before it was {kind}");
         }
         catch (OperationCanceledException)
         {
-            faults.Add($"start {number} was not {kind} within {LongestStart.TotalSeconds} s");
+            Fault($"start {number} was not {kind} within {LongestStart.TotalSeconds} s");
         }
 
         return null;
@@ -171,7 +166,7 @@ internal sealed class StressRun
             {
                 if (lines.IsCompleted)
                 {
-                    faults.Add($"run {number} ended by itself");
+                    Fault($"run {number} ended by itself");
                     return;
                 }
 
@@ -203,8 +198,15 @@ internal sealed class StressRun
 
         switch (line.Kind)
         {
+            case "stderr" when number == runWithStackTrace:
+                Console.WriteLine("      " + line.Text);
+                break;
             case "error" or "stderr":
-                faults.Add($"run {number}: {line.Kind} {line.Text}");
+                Fault($"run {number}: {line.Kind} {line.Text}");
+                runWithStackTrace = line.Kind == "stderr" ? number : runWithStackTrace;
+                break;
+            case "playing":
+                purchaseUnderWay = null;
                 break;
             case "won":
                 wins++;
@@ -223,21 +225,21 @@ internal sealed class StressRun
 
     private void Check(int number, Line loaded, Line restored)
     {
-        void Fault(string what) => faults.Add($"start {number}: {what}");
+        void StartFault(string what) => Fault($"start {number}: {what}");
 
         if (loaded.Level < savedLevel)
         {
-            Fault($"level {loaded.Level}, although level {savedLevel} was saved");
+            StartFault($"level {loaded.Level}, although level {savedLevel} was saved");
         }
 
         if (Directory.GetFiles(dataDir, "PlayerProgress*").Length > 1)
         {
-            Fault("the save was set aside as damaged");
+            StartFault("the save was set aside as damaged");
         }
 
         if (restored.Transactions.Distinct().Count() != restored.Transactions.Length)
         {
-            Fault($"a transaction was delivered twice: {string.Join(',', restored.Transactions)}");
+            StartFault($"a transaction was delivered twice: {string.Join(',', restored.Transactions)}");
         }
 
         if (purchaseUnderWay is { } before)
@@ -247,11 +249,17 @@ internal sealed class StressRun
             var paid = before.Kind == "bought" ? 0 : 1;
             if (added > paid || restored.Coins != before.Coins + added * PlayingChild.PackCoins)
             {
-                Fault($"{before.Kind} with {before.Coins} coins, started with {restored.Coins} and {added} new transactions");
+                StartFault($"{before.Kind} with {before.Coins} coins, started with {restored.Coins} and {added} new transactions");
             }
         }
 
         savedLevel = Math.Max(savedLevel, loaded.Level);
+    }
+
+    private void Fault(string what)
+    {
+        faults.Add(what);
+        Console.WriteLine("FAULT " + what);
     }
 
     /// <summary>One line of the child's report: a kind, then <c>key=value</c> pairs.</summary>
