@@ -232,7 +232,7 @@ internal sealed class StressRun
             StartFault($"level {loaded.Level}, although level {savedLevel} was saved");
         }
 
-        if (Directory.GetFiles(dataDir, "PlayerProgress*").Length > 1)
+        if (Directory.GetFiles(dataDir, "PlayerProgress.json.damaged-*").Length > 0)
         {
             StartFault("the save was set aside as damaged");
         }

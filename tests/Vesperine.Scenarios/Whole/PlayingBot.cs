@@ -38,8 +38,8 @@ internal sealed class PlayingBot(Random choices)
             PlayLevel(game);
         }
 
-        game.WaitUntil(() => !InLevel() && Scene.Find<MainScreen>() is not null);
-        while (SettleOrPlay(game))
+        // Playing on may have begun another level, and a popup may lead into one.
+        while (InLevel() || SettleOrPlay(game))
         {
             PlayLevel(game);
         }
