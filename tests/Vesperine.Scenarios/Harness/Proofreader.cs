@@ -37,15 +37,15 @@ internal static partial class Proofreader
     ];
 
     /// <summary>
-    /// Labels whose letters a frame cuts short, and pairs whose letters cross. Only labels at rest, and of one popup or one
-    /// screen, are compared: a popup covers what lies below it, and a label on a plate of its own covers what lies below the
-    /// plate. A scroll may cut what it has scrolled half away.
+    /// Labels whose letters a frame cuts short, and pairs whose letters cross. Only labels at rest, and of one popup, one
+    /// screen or one world, are compared: a popup covers what lies below it, and a label on a plate of its own covers what
+    /// lies below the plate. A scroll may cut what it has scrolled half away.
     /// </summary>
     public static List<string> Crowding()
     {
         var faults = new List<string>();
         var seen = new List<(Label Label, Rect Ink, Node Layer)>();
-        foreach (var label in VisibleLabels().Where(label => label.Node.Root.Camera is null && IsOpaque(label)))
+        foreach (var label in VisibleLabels().Where(IsOpaque))
         {
             var (shown, frame) = Cut(label.Node, InkOf(label));
             if (shown is not { } ink)
