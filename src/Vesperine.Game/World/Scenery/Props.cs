@@ -127,6 +127,24 @@ internal static class Props
         pen.Dot(30, -29, 1.6f, Color.White, outlined: false);
     }
 
+    /// <summary>A beach parasol over a towel.</summary>
+    public static void Parasol(Pen pen, Color stripe)
+    {
+        pen.Shadow(0, 0, 42, 0.14f);
+        pen.Form("M-30 0L-22-10H30L22 0Z", Color.Hex("#5AA9D6"), lit: false);
+        pen.Outline("M-20-5H20", Color.White, pen.Weight * 1.4f);
+        pen.Outline("M4 0L-2-70", Pen.Ink, pen.Weight * 2.2f);
+        pen.Outline("M4 0L-2-70", Color.Hex("#C98F55"), pen.Weight * 0.9f);
+        var dome = Pen.Path("M-42-58Q-40-86-2-88Q36-86 38-58Q28-64 18-60Q8-66-2-62Q-12-66-22-60Q-32-64-42-58Z");
+        pen.Flat(dome, Color.Hex("#FFF6E0"));
+        pen.Canvas.Save();
+        pen.Canvas.ClipPath(dome, antialias: true);
+        pen.Flat("M-30-90L-18-50H-4L-10-90ZM10-90L8-50H22L30-90Z", stripe);
+        pen.Canvas.Restore();
+        pen.Form(dome, Color.Clear);
+        pen.Dot(-2, -89, 2.4f, Color.Hex("#C98F55"));
+    }
+
     public static void Reeds(Pen pen)
     {
         pen.Outline("M-10 0Q-12-30-8-52M0 0V-62M10 0Q12-26 16-44M-18 0Q-24-16-28-24M18 0Q24-14 30-20",
