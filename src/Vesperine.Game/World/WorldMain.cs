@@ -21,13 +21,14 @@ public sealed class WorldMain : Component, AdmPaneParent
 
     private readonly UITaskManager taskManager = new();
     private TutorialFXShading tutorialFXShading = null!;
-    private App app = null!;
     private WorldOpenConfig openConfig = new();
     private AdmPane? admPane;
     private UITask? currentInitTask, autoTask;
     private bool checkAutoTasks;
 
     public event Action? onFinish;
+
+    public App app { get; private set; } = null!;
 
     public WorldRegion activeRegion { get; private set; } = null!;
     public bool isFirstPlotJustCompleted { get; private set; }
@@ -40,8 +41,6 @@ public sealed class WorldMain : Component, AdmPaneParent
 
     /// <summary>Whether the region start is prepared and still to run.</summary>
     public bool isRegionStartPending => currentInitTask is not null;
-
-    public App App => app;
 
     public void Init(App app, WorldOpenConfig? openConfig, Action onComplete)
     {

@@ -24,9 +24,9 @@ public sealed class WorldStrip(WorldMain worldMain, AdmPane admPane) : AdmStrip(
     // Writes the player directly, without a command: a way to look at the map's animations, not to change the game.
     private void Jump(string text, Func<int, int> level, bool won) => Button(text, 150, () =>
     {
-        var progress = worldMain.App.player.progress;
+        var progress = worldMain.app.player.progress;
         progress.level = Math.Max(1, level(progress.level));
-        worldMain.App.anim.worldLevelWonNew = won;
+        worldMain.app.anim.worldLevelWonNew = won;
         worldMain.AdmReinitRegion();
     });
 }
