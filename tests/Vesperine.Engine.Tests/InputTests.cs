@@ -80,10 +80,9 @@ public sealed class InputTests : StageTest
     }
 
     [Fact]
-    public void ATextFieldEditsWholeCharactersAndPastesOneLineUpToItsLimit()
+    public void ATextFieldEditsWholeCharactersAndPastesOneLine()
     {
         var field = Scene.Add(Component.Make(new TextField(Style, 4)).Sized(200, 40));
-        field.MaxLength = 8;
         field.EditEnded += Calls.Add;
         Host.Tap(field);
 
@@ -96,7 +95,7 @@ public sealed class InputTests : StageTest
         Host.Press(Key.Enter);
         Host.Type("unheard");
 
-        Assert.Equal(["Я123456ß"], Calls);
+        Assert.Equal(["Я123456789ß"], Calls);
         Assert.Equal(Calls[0], field.Text);
     }
 

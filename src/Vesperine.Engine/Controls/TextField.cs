@@ -10,24 +10,19 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
     private Node caret = null!, viewport = null!;
     private float blinkStart;
 
-    /// <summary>Raised for each edit that the player makes.</summary>
-    public event Action<string>? TextChanged;
-
     /// <summary>Raised when the field loses the keyboard, by Enter, Escape or a tap elsewhere.</summary>
     public event Action<string>? EditEnded;
 
     public string Text { get => editor.Text; set => label.Text = editor.Text = value; }
-    public int MaxLength { get => editor.MaxLength; set => editor.MaxLength = value; }
-    public bool IsFocused => Input.Focused == this;
 
-    public void Focus() => (Input.Focused, blinkStart) = (this, Time.Now);
+    private bool IsFocused => Input.Focused == this;
 
     public override void OnPointerDown(PointerEvent e)
     {
         base.OnPointerDown(e);
         if (IsInteractable)
         {
-            Focus();
+            (Input.Focused, blinkStart) = (this, Time.Now);
             editor.MoveCaretTo(label.Node.ToLocal(e.Position).X, style);
         }
     }
@@ -69,10 +64,6 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
     {
         edit();
         blinkStart = Time.Now;
-        if (label.Text != Text)
-        {
-            label.Text = Text;
-            TextChanged?.Invoke(Text);
-        }
+        label.Text = Text;
     }
 }

@@ -20,9 +20,6 @@ public sealed class TextEditor
 
     public int Caret { get; private set; }
 
-    /// <summary>In code units; 0 for no limit.</summary>
-    public int MaxLength { get; set; }
-
     private int Previous => Stops().LastOrDefault(stop => stop < Caret);
     private int Next => Stops().FirstOrDefault(stop => stop > Caret, Caret);
 
@@ -31,7 +28,7 @@ public sealed class TextEditor
         var characters = StringInfo.GetTextElementEnumerator(typed);
         while (characters.MoveNext() && characters.GetTextElement() is var character)
         {
-            if (!char.IsControl(character[0]) && (MaxLength == 0 || Text.Length + character.Length <= MaxLength))
+            if (!char.IsControl(character[0]))
             {
                 Replace(Caret, Caret, character);
             }

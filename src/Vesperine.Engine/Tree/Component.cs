@@ -61,9 +61,6 @@ public abstract class Component : IHasNode
     /// <summary>Stops all the routines and timers of this component.</summary>
     public void StopRoutines() => Scheduler.StopAll(this);
 
-    /// <summary>Destroys this component alone, at the end of the frame.</summary>
-    public void RemoveFromNode() => Stage.Current.DestroyAtEndOfFrame(this);
-
     public override string ToString() => $"{node?.Name} ({GetType().Name})";
 
     /// <summary>

@@ -12,9 +12,6 @@ public static class NodeTweens
 
         public Tween MoveYTo(float y, float duration) => target.MoveAxisTo(1, y, duration);
 
-        public Tween MoveOnScreenTo(Vector2 position, float duration) =>
-            Tween.To(target, () => target.Node.ScreenPosition, value => target.Node.ScreenPosition = value, position, duration);
-
         public Tween ScaleTo(float scale, float duration) => target.ScaleTo(new Vector2(scale), duration);
 
         public Tween ScaleTo(Vector2 scale, float duration) =>
@@ -25,12 +22,6 @@ public static class NodeTweens
 
         public Tween FadeTo(float alpha, float duration) =>
             Tween.To(target, () => target.Node.Alpha, value => target.Node.Alpha = value, alpha, duration);
-
-        public Tween AnchorMinTo(Vector2 anchor, float duration) =>
-            Tween.To(target, () => target.Node.AnchorMin, value => target.Node.AnchorMin = value, anchor, duration);
-
-        public Tween AnchorMaxTo(Vector2 anchor, float duration) =>
-            Tween.To(target, () => target.Node.AnchorMax, value => target.Node.AnchorMax = value, anchor, duration);
 
         /// <summary>Swings to and fro <paramref name="vibrato"/> times a second, and ends where it began.</summary>
         public Tween Shake(float duration, Vector2 strength, int vibrato = 10, bool fadeOut = true)

@@ -18,12 +18,10 @@ public abstract class Tween : IWait
 
     public IHasNode? Owner { get; set; }
     public float TimeScale { get; set; } = 1;
-    public bool Paused { get; set; }
 
     /// <summary>Neither completed nor killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPlaying => IsActive && !Paused;
     public bool IsDone => !IsActive;
 
     /// <summary>The length of one loop.</summary>
@@ -84,7 +82,7 @@ public abstract class Tween : IWait
         {
             Kill();
         }
-        else if (IsPlaying)
+        else if (IsActive)
         {
             Seek(elapsed + seconds * TimeScale);
             IsActive &= elapsed < TotalDuration || !started;

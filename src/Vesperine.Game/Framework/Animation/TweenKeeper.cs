@@ -24,7 +24,7 @@ public sealed class TweenKeeper : Component
 
     protected override void OnDestroy()
     {
-        foreach (var tween in tweens.Where(tween => tween.IsPlaying))
+        foreach (var tween in tweens.Where(tween => tween.IsActive))
         {
             tween.Kill();
             EngineLog.Info($"{nameof(TweenKeeper)} killed orphan tween {tween.GetType().Name} {Node.Name}");

@@ -133,7 +133,7 @@ public sealed class MainTabBtn(string iconPath) : Btn
 
     private void AnimateSelection(bool active, Action finish)
     {
-        if (animSeq is { IsPlaying: true })
+        if (animSeq is { IsActive: true })
         {
             log.warn("Previous animation animSeq in TabBtn is not finished");
             finish();
