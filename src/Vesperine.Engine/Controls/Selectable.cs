@@ -1,13 +1,5 @@
 namespace Vesperine.Engine;
 
-public enum ControlState
-{
-    Normal,
-    Hovered,
-    Pressed,
-    Disabled,
-}
-
 /// <summary>The base of controls: it catches the pointer and knows which look is due.</summary>
 public abstract class Selectable : Component, IPointerDownHandler, IHoverHandler
 {

@@ -2,24 +2,6 @@ using SkiaSharp;
 
 namespace Vesperine.Engine;
 
-public enum ImageFit
-{
-    /// <summary>As large as fits, in proportion.</summary>
-    Contain,
-
-    /// <summary>Fills the rectangle in proportion; the rest is cut off.</summary>
-    Cover,
-
-    Stretch,
-}
-
-public enum FillDirection
-{
-    LeftToRight,
-    BottomToTop,
-    Clockwise,
-}
-
 /// <summary>Shows a sprite, or a flat colour.</summary>
 public sealed class Image : Graphic, IMeasurable
 {

@@ -1,12 +1,5 @@
 namespace Vesperine.Engine;
 
-public enum PointerButton
-{
-    Left,
-    Middle,
-    Right,
-}
-
 /// <summary>One press of a mouse button or a finger, from down to up. Positions are on the screen, in design units.</summary>
 public sealed class PointerEvent(int pointerId, PointerButton button, Vector2 position)
 {

@@ -2,14 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vesperine.Engine;
 
-public enum CrashKind
-{
-    Abort,
-    FatalError,
-    AccessViolation,
-    PureVirtualFunction,
-}
-
 /// <summary>The process, as testers need to see and to break it.</summary>
 public static class Diagnostics
 {

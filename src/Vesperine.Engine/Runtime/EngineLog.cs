@@ -1,12 +1,5 @@
 namespace Vesperine.Engine;
 
-public enum Severity
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The one log of the process. Hosts listen to it. Safe from any thread.</summary>
 public static class EngineLog
 {

@@ -1,18 +1,5 @@
 namespace Vesperine.Engine;
 
-public enum HapticKind
-{
-    Warning,
-    Failure,
-    Success,
-    Light,
-    Medium,
-    Heavy,
-    Default,
-    Vibrate,
-    Selection,
-}
-
 /// <summary>Feedback that the hand feels. A desktop has nothing to shake, so it goes to the log.</summary>
 public static class Haptics
 {

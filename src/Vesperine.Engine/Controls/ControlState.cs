@@ -1,0 +1,9 @@
+namespace Vesperine.Engine;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

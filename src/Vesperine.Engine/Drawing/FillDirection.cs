@@ -1,0 +1,8 @@
+namespace Vesperine.Engine;
+
+public enum FillDirection
+{
+    LeftToRight,
+    BottomToTop,
+    Clockwise,
+}

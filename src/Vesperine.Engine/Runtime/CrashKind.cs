@@ -1,0 +1,9 @@
+namespace Vesperine.Engine;
+
+public enum CrashKind
+{
+    Abort,
+    FatalError,
+    AccessViolation,
+    PureVirtualFunction,
+}

@@ -1,0 +1,8 @@
+namespace Vesperine.Engine;
+
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+}
