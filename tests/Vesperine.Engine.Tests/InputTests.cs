@@ -16,7 +16,11 @@ public sealed class InputTests : StageTest
         Host.TapAt(middle + new Vector2(80, 0));
         Host.TapAt(middle + new Vector2(0, 55));
 
-        Assert.Equal(["click row5", "click row7"], Calls.Where(call => call.StartsWith("click")));
+        // By name, as scenarios tap: a row that the clip hides can't be tapped.
+        Host.Tap("row6");
+        Assert.False(HeadlessHost.CanTap(Scene.Find("row9")!));
+
+        Assert.Equal(["click row5", "click row7", "click row6"], Calls.Where(call => call.StartsWith("click")));
     }
 
     [Fact]

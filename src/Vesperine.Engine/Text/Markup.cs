@@ -3,18 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace Vesperine.Engine;
 
-internal enum PieceKind
-{
-    Glyphs,
-    Space,
-    Break,
-    Sprite,
-}
-
-/// <summary>A piece of text in one style. Its size and width are in units, before any shrinking.</summary>
-internal readonly record struct Piece(
-    PieceKind Kind, string Text, float Size, float Width, Color? Color = null, Sprite? Sprite = null);
-
 /// <summary>Cuts a text into pieces and applies its color, size, br and sprite tags. Anything else stays as text.</summary>
 internal static partial class Markup
 {
