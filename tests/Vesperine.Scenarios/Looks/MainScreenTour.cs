@@ -69,6 +69,13 @@ public sealed class MainScreenTour
         game.Tap("facebookBtn");
         tour.See("simulated-login");
         game.AnswerDialog(confirm: false);
+        game.Tap("facebookBtn");
+        game.AnswerDialog(confirm: true);
+        game.WaitUntil(() => game.App.playerInfoManager.GetMe().avatar is AvatarPicFile);
+        tour.See("settings-general-connected", after: 3);
+        game.Tap("profileTabBtn");
+        tour.See("settings-profile-connected");
+        game.Tap("generalTabBtn");
         game.Tap("langBtn");
         tour.See("settings-language");
         game.Tap("okBtn");
