@@ -49,6 +49,7 @@ public sealed class EventTour
             tour.SeeGreetings();
             tour.See("main-events");
             SeeTheRareOnes(game.App, tour);
+            SeeTheLeaderboardOffline(game, install, tour);
             tour.AssertReadsWell(
                 nameof(CompetitionQualificationPopup), nameof(CompetitionPopup), nameof(GoldPiggyBankPopup),
                 nameof(SunflowerPopup), nameof(WheelOfFortunePopup), nameof(BraceletPopup));
@@ -101,6 +102,20 @@ public sealed class EventTour
         var pass = Scene.Find<SeasonPassSunflowerCtl>()!;
         pass.Activate(app, new UITaskManager());
         tour.See(pass.CreatePopup());
+    }
+
+    private static void SeeTheLeaderboardOffline(GameRun game, Installation install, Tour tour)
+    {
+        install.StopBackend();
+        game.Wait(CompetitionServiceImpl.lazyUpdateTimeoutSeconds + 1);
+        game.Tap("competitions");
+        var popup = game.WaitFor<CompetitionPopup>();
+        var noConnection = TextId.connectionError_title.GetText();
+        game.WaitUntil(() => Proofreader.VisibleLabels().Any(label => label.Text == noConnection), seconds: 60);
+        tour.See("competition-offline");
+        popup.HideAndClose();
+        game.WaitUntil(() => popup.IsDestroyed);
+        install.StartBackend();
     }
 
     private static ActiveHappening Running(App app, HappeningType kind) =>
