@@ -66,7 +66,9 @@ public static class RegionScene
 
         foreach (var spot in ChestSpotsFor(regionId, info, landscape))
         {
-            chests.AddChild(Placed(Component.Make<ChestPoint>().Node, spot).Hidden());
+            var chest = Component.Make<ChestPoint>();
+            chest.Node.Add<AnimatorTrigger>();
+            chests.AddChild(Placed(chest.Node, spot).Hidden());
         }
 
         NextPrevArrow? prevArrow = null, nextArrow = null;

@@ -13,7 +13,7 @@ namespace Vesperine.World;
 /// and leads to the neighbouring regions.
 /// </summary>
 [UsePrefab("World/WorldMain")]
-public sealed class WorldMain : Component, AdmPaneParent
+public sealed class WorldMain : Component, AdmWorldMapHost
 {
     private const float StepPauseSeconds = 0.5f, PointerJumpSeconds = 1, StarsSeconds = 1, ChestPauseSeconds = 1.3f;
 
@@ -22,7 +22,6 @@ public sealed class WorldMain : Component, AdmPaneParent
     private readonly UITaskManager taskManager = new();
     private TutorialFXShading tutorialFXShading = null!;
     private WorldOpenConfig openConfig = new();
-    private AdmPane? admPane;
     private UITask? currentInitTask, autoTask;
     private bool checkAutoTasks;
 
@@ -40,7 +39,16 @@ public sealed class WorldMain : Component, AdmPaneParent
     public bool IsBusy => currentInitTask is not null || taskManager.GetActive() is not null || autoTask is not null;
 
     /// <summary>Whether the region start is prepared and still to run.</summary>
-    public bool isRegionStartPending => currentInitTask is not null;
+    public bool isRegionSetUpRunning => currentInitTask is not null;
+
+    bool AdmWorldMapHost.isBusy => IsBusy;
+
+    (int first, int last)? AdmWorldMapHost.activeRegionLevels =>
+        activeRegion is { } region ? (region.startLevelNum, region.maxLevelNum) : null;
+
+    Node AdmWorldMapHost.mapRoot => activeRegion?.Node ?? Node;
+
+    Node? AdmWorldMapHost.animationsLayer => activeRegion?.Node.Find(WorldRegion.AnimationsLayerName);
 
     public void Init(App app, WorldOpenConfig? openConfig, Action onComplete)
     {
@@ -49,8 +57,7 @@ public sealed class WorldMain : Component, AdmPaneParent
         this.openConfig = openConfig ?? new WorldOpenConfig();
         checkAutoTasks = false;
         UIEventProxy.AddTo(this, OnUIEvent);
-        admPane = new AdmPane(app, this, new Vector2(170, 300));
-        new WorldStrip(this, admPane).AttachTo(Node);
+        new WorldMapStrip(app, this).AttachTo(Node);
         InitRegion();
         UpdateAvatarImage();
         log.info("WorldMain - Init - done");
@@ -61,6 +68,15 @@ public sealed class WorldMain : Component, AdmPaneParent
     public UITask? StartRegion() => currentInitTask is { state: UITaskState.initialized } task ? task : null;
 
     public UITask Enqueue(UITask task) => taskManager.Enqueue(task);
+
+    public UITask? EnqueueNullable(UITask? task) => task is null ? null : Enqueue(task);
+
+    /// <summary>Puts a task on the map's queue once this one starts, and finishes when it has.</summary>
+    public UITask WrapEnqueue(UITask task) => new SimpleUITask(finish =>
+    {
+        task.onEndQueue += finish;
+        Enqueue(task);
+    });
 
     public bool IsRunning() => IsActiveAndEnabled;
 
@@ -121,6 +137,47 @@ public sealed class WorldMain : Component, AdmPaneParent
             .AndThen(() => UpdateChestPoints(level + 1)));
     }
 
+    /// <summary>
+    /// After a win, goes straight on to the player's next level; after the first plot, first points the player at it.
+    /// The region start has no use for it yet.
+    /// </summary>
+    public UITask? MaybeShowNextLevelTask(RegionVisualState nextVS)
+    {
+        if (!nextVS.animateNextLevelOpening)
+        {
+            return null;
+        }
+
+        if (!nextVS.isJustPlotCompleted)
+        {
+            return WrapEnqueue(OnNextLevelTask());
+        }
+
+        return nextVS.IsFirstPlotJustCompleted
+            ? SimpleUITask.With(head => head
+                .AndThen(ShowCurrentLevelTutorialTask(nextVS))
+                .AndThen(WrapEnqueue(OnNextLevelTask())))
+            : null;
+    }
+
+    /// <summary>Starts the player's current level, as a tap on its point would.</summary>
+    public void OnPlayBtn() => Enqueue(OnNextLevelTask());
+
+    public UITask OnNextLevelTask() => OnLevelTask(app.player.progress.level);
+
+    /// <summary>The plants of the plots completed so far, first plot first.</summary>
+    public List<PlantInfo> CollectCompletedPlantInfos() =>
+    [
+        .. Enumerable.Range(1, Math.Max(0, completedPlotId)).Select(plotId =>
+            new PlantInfo(TextIdFn.PlotPlantName(plotId).GetText(), TextureIdFn.GetPlantSpriteSmall(plotId), plotId)),
+    ];
+
+    public static UITask OnYouHaveGrownPopupTask(int plotId) => SimpleUITask.Empty();
+
+    public static UITask TutorialMessageTask() => SimpleUITask.Empty();
+
+    public static PlantStage GetCompletedPlotStage() => PlantStage.readyStage;
+
     /// <summary>Points the player at their current level, and waits for the tap. The region start has no use for it yet.</summary>
     public UITask ShowCurrentLevelTutorialTask(RegionVisualState nextVS) =>
         activeRegion.GetLevelPoint(nextVS.activeLevelNum) is { } point
@@ -132,8 +189,8 @@ public sealed class WorldMain : Component, AdmPaneParent
             })
             : SimpleUITask.Empty();
 
-    /// <summary>Sets the region again from the player's progress and prepares a new region start; for the admin strip.</summary>
-    public void AdmReinitRegion()
+    /// <summary>Sets the region again from the player's progress and runs a new region start; for the admin strip.</summary>
+    public void RestartActiveRegion()
     {
         InitRegion();
         StartRegion()?.StartTask();
@@ -288,4 +345,7 @@ public sealed class WorldMain : Component, AdmPaneParent
             UpdateAvatarImage();
         }
     }
+
+    /// <summary>A plant the player has grown: its name, its small picture and its plot.</summary>
+    public readonly record struct PlantInfo(string plantName, Sprite? sprite, int plotId);
 }

@@ -1,4 +1,5 @@
 using Vesperine.AppCore;
+using Vesperine.Commerce;
 using Vesperine.Play;
 using static Vesperine.World.Plant;
 
@@ -13,6 +14,9 @@ public sealed class WorldRegion : Component
     private const float PlantStagger = 0.075f;
     private const float PointerGlideSeconds = 1;
     private const float JumpHeight = 60;
+
+    /// <summary>The name of a region's layer of ambient animations, for a region that has one.</summary>
+    public const string AnimationsLayerName = "animations";
 
     private bool filled;
 
@@ -302,6 +306,11 @@ public sealed class WorldRegion : Component
         chestPoints = [.. Node.FindAll<ChestPoint>(includeInactive: true)];
         prevArrow?.btn.onClick += () => onPrevRegion?.Invoke();
         nextArrow?.btn.onClick += () => onNextRegion?.Invoke();
+        if (Platform.isIg)
+        {
+            StillAnimators();
+        }
+
         UpdateButtons();
         UIEventProxy.AddTo(this, _ => UpdateButtons());
     }
@@ -312,6 +321,20 @@ public sealed class WorldRegion : Component
         {
             filled = true;
             FillRegion(regionId);
+        }
+    }
+
+    // Instant games run on slow machines: the region stands still there.
+    private void StillAnimators()
+    {
+        foreach (var trigger in Node.FindAll<AnimatorTrigger>(includeInactive: true))
+        {
+            trigger.Enabled = false;
+        }
+
+        foreach (var animator in Node.FindAll<Animator>(includeInactive: true))
+        {
+            animator.Enabled = false;
         }
     }
 

@@ -184,9 +184,15 @@ public sealed class AdminStripTests : EventsTest
         Press("Toggle 'animations' layer active.");
         Assert.False(map.animationsLayer.Active);
 
+        // A busy map draws nothing, not even the plate behind the strip, until it is free again.
+        var plate = Scene.Find<AdmBg>()!;
         map.isBusy = true;
         host.Step(2);
         Assert.Empty(host.GuiElements);
+        Assert.False(plate.Node.ActiveInHierarchy);
+        map.isBusy = false;
+        host.Step(2);
+        Assert.True(plate.Node.ActiveInHierarchy);
     }
 
     private sealed class FakeMap : AdmWorldMapHost

@@ -164,4 +164,38 @@ public sealed class RegionContentTests : WorldTest
             wave.Node.FindAll<Image>().Select(image => image.Sprite));
         Assert.True(done);
     }
+
+    [Fact]
+    public void AnimatorsRunOnlyNearTheScreenAndCullingLeavesOthersSwitchesAlone()
+    {
+        var screen = new Vector2(1280, 720);
+        Assert.Equal(
+            [true, false, true, false, false],
+            new[] { new Vector2(-800, 300), new(-900, 300), new(2100, 300), new(2150, 300), new(600, -500) }
+                .Select(at => AnimatorTrigger.IsNear(at, screen, 1.3f)));
+
+        OpenMap(level: 1);
+        var (first, last) = (region.points[0].Node.Position.X, region.points[^1].Node.Position.X);
+        var near = Blinker(first, AnimatorTrigger.Mode.Disabling);
+        var far = Blinker(last, AnimatorTrigger.Mode.Disabling);
+        var culled = Blinker(last, AnimatorTrigger.Mode.Culling);
+        var stopped = Blinker(first, AnimatorTrigger.Mode.Culling);
+        stopped.Enabled = false;
+        host.Step(2);
+        Assert.Equal([true, false, false, false], new[] { near, far, culled, stopped }.Select(animator => animator.Enabled));
+
+        region.worldCamera!.LookAt(region.points[^1].Node.Position);
+        host.Step(2);
+        Assert.Equal([false, true, true, false], new[] { near, far, culled, stopped }.Select(animator => animator.Enabled));
+
+        Animator Blinker(float x, AnimatorTrigger.Mode mode)
+        {
+            var node = new Node("blinker", new Node("body").Sized(20)).Sized(20).At(Anchor.TopLeft);
+            node.Position = new Vector2(x, 300);
+            var animator = node.Add<Animator>();
+            node.Add(new AnimatorTrigger { mode = mode });
+            region.Node.AddChild(node);
+            return animator;
+        }
+    }
 }

@@ -81,7 +81,7 @@ public sealed class RegionStartTests : WorldTest
         DoubleTap("ChestRewardPopup/closeBtn");
         Assert.Equal(coinsBefore + 5, coins);
         host.WaitUntilGone<ChestRewardPopup>(seconds: 5);
-        host.WaitUntil(() => !worldMain.isRegionStartPending, seconds: 5);
+        host.WaitUntil(() => !worldMain.isRegionSetUpRunning, seconds: 5);
         Assert.Equal([false, true, false, false, false], chests.Select(chest => chest.Node.Active));
         Assert.Equal(coinsBefore + 5, coins);
         Assert.True(popup.IsDestroyed);
@@ -125,7 +125,7 @@ public sealed class RegionStartTests : WorldTest
         host.TapAt(OnScreen(region.GetLevelPoint(6)!));
         host.Wait(0.5);
         Assert.False(IsOpen<NoLivesPopup>());
-        host.WaitUntil(() => !worldMain.isRegionStartPending, seconds: 10);
+        host.WaitUntil(() => !worldMain.isRegionSetUpRunning, seconds: 10);
 
         host.TapAt(OnScreen(region.GetLevelPoint(8)!));
         host.Wait(1);
@@ -139,5 +139,46 @@ public sealed class RegionStartTests : WorldTest
         host.Tap("NoLivesPopup/closeBtn");
         host.Wait(1);
         Assert.False(worldMain.IsBusy);
+    }
+
+    [Fact]
+    public void AfterAWinTheNextLevelStartsAtOnceOrAfterTheFirstPlotsHighlight()
+    {
+        while (!player.lives.ContextNow().IsZeroLives())
+        {
+            player.lives.ContextNow().RemoveOneLife();
+        }
+
+        OpenMap(level: 6);
+        PlayRegionStart();
+        Assert.Null(worldMain.MaybeShowNextLevelTask(RegionVisualState.Create(levelWonNew: false, 6)));
+        Assert.Null(worldMain.MaybeShowNextLevelTask(RegionVisualState.Create(levelWonNew: true, 11)));
+
+        // A win in the middle of a plot: the level's try starts at once, and the task ends with it.
+        var ended = false;
+        var next = worldMain.MaybeShowNextLevelTask(RegionVisualState.Create(levelWonNew: true, 4))!;
+        next.onEndQueue += () => ended = true;
+        next.StartTask();
+        host.Wait(1);
+        Assert.True(IsOpen<NoLivesPopup>());
+        host.Tap("NoLivesPopup/closeBtn");
+        host.Wait(1);
+        Assert.True(ended);
+
+        // The first plot done: the current level is highlighted first, and only the tap on it starts the level.
+        next = worldMain.MaybeShowNextLevelTask(RegionVisualState.Create(levelWonNew: true, 6))!;
+        next.StartTask();
+        host.Wait(1);
+        Assert.False(IsOpen<NoLivesPopup>());
+        host.TapAt(region.GetLevelPoint(6)!.tutorialRect.ScreenRect.Center);
+        host.Wait(1.5);
+        Assert.True(IsOpen<NoLivesPopup>());
+    }
+
+    [Fact]
+    public void TheCompletedPlotsPlantsAreListedInOrder()
+    {
+        var plants = OpenMap(level: 11).CollectCompletedPlantInfos();
+        Assert.Equal([(1, "Tulips"), (2, "Carrots")], plants.Select(plant => (plant.plotId, plant.plantName)));
     }
 }

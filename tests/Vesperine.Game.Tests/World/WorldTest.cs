@@ -27,13 +27,13 @@ public abstract class WorldTest : ScreenTest
     {
         var task = WorldScenes.WorldMap_Start()!;
         task.StartTask();
-        for (var frame = 0; frame < 60 * 20 && worldMain.isRegionStartPending; frame++)
+        for (var frame = 0; frame < 60 * 20 && worldMain.isRegionSetUpRunning; frame++)
         {
             eachFrame?.Invoke();
             host.Step();
         }
 
-        Assert.False(worldMain.isRegionStartPending, "The region start never ended.");
+        Assert.False(worldMain.isRegionSetUpRunning, "The region start never ended.");
     }
 
     protected Vector2 OnScreen(LevelPoint point) => point.Node.ScreenRect.Center;

@@ -40,7 +40,7 @@ public sealed class WorldScenarios : IDisposable
             game.WaitUntilGone<ChestRewardPopup>(seconds: 10);
             Assert.Equal(coins + ChestRewardPopup.CoinsOf(1), game.Player.items.GetCoins());
             var region = RegionOnScreen(game);
-            game.WaitUntil(() => !Scene.Find<WorldMain>()!.isRegionStartPending, seconds: 5);
+            game.WaitUntil(() => !Scene.Find<WorldMain>()!.isRegionSetUpRunning, seconds: 5);
             Assert.Equal(new[] { false, true }, region.chestPoints.Take(2).Select(chest => chest.Node.Active));
 
             PlayFromTheMap(game, level: 4);

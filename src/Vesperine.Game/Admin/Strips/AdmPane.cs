@@ -62,6 +62,9 @@ public class AdmPane
         admBg?.SetActive(false);
     }
 
+    /// <summary>Hides the plate until the strip is drawn again.</summary>
+    public void HideBg() => admBg?.SetActive(false);
+
     public void SetAdmBgSizes()
     {
         admBg?.SetPos(isExpanded ? fullPos : collapsedPos, guiScale);
@@ -81,6 +84,7 @@ public class AdmPane
         }
 
         // In every pass, because the window may have been resized.
+        admBg.SetActive(true);
         SetAdmBgSizes();
         if (isExpanded)
         {

@@ -21,7 +21,14 @@ public abstract class AdmStrip(AdmPane admPane)
 
     private void OnGui()
     {
-        if (!isHostBusy && admPane.StartGui())
+        // A busy host draws no strip, and so no plate behind it either.
+        if (isHostBusy)
+        {
+            admPane.HideBg();
+            return;
+        }
+
+        if (admPane.StartGui())
         {
             GuiControls();
         }
