@@ -19,7 +19,6 @@ public sealed partial class RegionLandscape
     private readonly List<Vector2> tufts = [];
     private float sunX;
     private Ridge far, mid, near;
-    private SKPath? farPath, midPath, nearPath, nearEdge, pathLine;
 
     private enum Kind
     {
@@ -58,7 +57,13 @@ public sealed partial class RegionLandscape
     /// <summary>Draws the part of the landscape inside a rectangle of world units, with that rectangle's corner at the origin.</summary>
     internal void Paint(SKCanvas canvas, Rect view)
     {
-        BuildPaths();
+        // The long lines are cut to the view, on a fixed grid of points, so that neighbouring slices meet exactly.
+        float from = view.X - 40, to = view.Right + 40;
+        using var farPath = far.Fill(from, to, MidY + 60);
+        using var midPath = mid.Fill(from, to, NearY + 90);
+        using var nearPath = near.Fill(from, to, 730);
+        using var nearEdge = near.Edge(from, to);
+        using var pathLine = PathLine(from, to);
         using var pen = new Pen(canvas);
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, view.Width, view.Height));
@@ -66,7 +71,7 @@ public sealed partial class RegionLandscape
         float left = view.X - 320, right = view.Right + 320;
         bool Near(float x) => x > left && x < right;
 
-        using (var sky = Pen.Box(new SKRect(view.X - 1, 0, view.Right + 1, NearY + 40)))
+        using (var sky = Pen.Box(new SKRect(view.X - 1, 0, view.Right + 1, MidY + 20)))
         {
             pen.Graded(sky, theme.SkyTop, theme.SkyBottom);
         }
@@ -97,21 +102,21 @@ public sealed partial class RegionLandscape
         }
         else
         {
-            pen.Flat(farPath!, theme.FarHill);
-            pen.Outline(farPath!, Pen.Ink.WithAlpha(0.25f), 2);
+            pen.Flat(farPath, theme.FarHill);
+            pen.Outline(farPath, Pen.Ink.WithAlpha(0.25f), 2);
         }
 
-        pen.Flat(midPath!, theme.MidHill);
+        pen.Flat(midPath, theme.MidHill);
         if (theme.HasRows)
         {
-            PaintRows(pen, left, right);
+            PaintRows(pen, midPath, left, right);
         }
         else
         {
-            PaintFields(pen, left, right);
+            PaintFields(pen, midPath, left, right);
         }
 
-        pen.Outline(midPath!, Pen.Ink.WithAlpha(0.45f), 2.2f);
+        pen.Outline(midPath, Pen.Ink.WithAlpha(0.45f), 2.2f);
         // Boats and reeds sit on the lake, which lies in front of the hills.
         static bool OnWater(Decor item) => item.Kind is Kind.Boat or Kind.Reeds;
         var onLake = theme.WaterKind == Water.Lake;
@@ -129,15 +134,15 @@ public sealed partial class RegionLandscape
             }
         }
 
-        pen.Graded(nearPath!, theme.Ground, theme.GroundLow);
-        pen.Outline(nearEdge!, Pen.Ink.WithAlpha(0.8f), 2.4f);
+        pen.Graded(nearPath, theme.Ground, theme.GroundLow);
+        pen.Outline(nearEdge, Pen.Ink.WithAlpha(0.8f), 2.4f);
         PaintTufts(pen, left, right);
         foreach (var pond in ponds.Where(pond => Near(pond.X)))
         {
             PaintPond(pen, pond);
         }
 
-        PaintPath(pen, left, right);
+        PaintPath(pen, pathLine, left, right);
         foreach (var item in decor.Where(item => Near(item.X)))
         {
             Draw(pen, item);
@@ -230,27 +235,17 @@ public sealed partial class RegionLandscape
         }
     }
 
-    private void BuildPaths()
+    private SKPath PathLine(float from, float to)
     {
-        if (nearPath is not null)
+        using var line = new SKPathBuilder();
+        var x = MathF.Floor(from / 10) * 10;
+        line.MoveTo(x, PathY(x));
+        for (x += 10; x < to + 10; x += 10)
         {
-            return;
+            line.LineTo(x, PathY(x));
         }
 
-        farPath = far.Fill(Width);
-        midPath = mid.Fill(Width);
-        nearPath = near.Fill(Width);
-        nearEdge = near.Edge(Width);
-        using (var line = new SKPathBuilder())
-        {
-            line.MoveTo(-40, PathY(-40));
-            for (var x = -30f; x <= Width + 40; x += 10)
-            {
-                line.LineTo(x, PathY(x));
-            }
-
-            pathLine = line.Detach();
-        }
+        return line.Detach();
     }
 
     private void PaintMountains(Pen pen, float left, float right)
@@ -284,7 +279,7 @@ public sealed partial class RegionLandscape
 
     private void PaintSea(Pen pen, Rect view, float left, float right)
     {
-        using var sea = Pen.Box(new SKRect(view.X - 1, HorizonY, view.Right + 1, 720));
+        using var sea = Pen.Box(new SKRect(view.X - 1, HorizonY, view.Right + 1, NearY + 90));
         pen.Graded(sea, Color.Lerp(theme.WaterColour, theme.SkyBottom, 0.35f), theme.WaterColour);
         pen.Stroke($"M{F(view.X - 1)} {F(HorizonY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.3f), 1.6f);
         var random = SceneryRandom.For(regionId, 7);
@@ -309,7 +304,7 @@ public sealed partial class RegionLandscape
 
     private void PaintLake(Pen pen, Rect view)
     {
-        using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 100));
+        using var lake = Pen.Box(new SKRect(view.X - 1, LakeY, view.Right + 1, NearY + 64));
         pen.Graded(lake, Color.Lerp(theme.WaterColour, Color.White, 0.3f), theme.WaterColour);
         pen.Stroke($"M{F(view.X - 1)} {F(LakeY)}H{F(view.Right + 1)}", Pen.Ink.WithAlpha(0.45f), 2);
         for (var x = view.X - 60 - view.X % 120; x < view.Right + 60; x += 120)
@@ -319,10 +314,10 @@ public sealed partial class RegionLandscape
         }
     }
 
-    private void PaintRows(Pen pen, float left, float right)
+    private void PaintRows(Pen pen, SKPath hills, float left, float right)
     {
         pen.Canvas.Save();
-        pen.Canvas.ClipPath(midPath!, antialias: true);
+        pen.Canvas.ClipPath(hills, antialias: true);
         for (var x = MathF.Floor(left / 60) * 60; x < right; x += 60)
         {
             var top = mid.At(x);
@@ -334,7 +329,7 @@ public sealed partial class RegionLandscape
     }
 
     // Patches of field and hedgerows on the hills, as in a quilt.
-    private void PaintFields(Pen pen, float left, float right)
+    private void PaintFields(Pen pen, SKPath hills, float left, float right)
     {
         Color[] tones =
         [
@@ -343,7 +338,7 @@ public sealed partial class RegionLandscape
         ];
         var hedge = Color.Lerp(theme.MidHill, Pen.Ink, 0.3f);
         pen.Canvas.Save();
-        pen.Canvas.ClipPath(midPath!, antialias: true);
+        pen.Canvas.ClipPath(hills, antialias: true);
         foreach (var field in fields)
         {
             if (field.X + field.Y < left || field.X > right || field.Z == 2 && theme.WaterKind == Water.Sea)
@@ -396,22 +391,22 @@ public sealed partial class RegionLandscape
         pen.Form("M30-10a10 5 0 1 0 0.1 0ZM-56 8a8 4 0 1 0 0.1 0Z", Color.Hex("#58B038"), lit: false);
     }
 
-    private void PaintPath(Pen pen, float left, float right)
+    private void PaintPath(Pen pen, SKPath line, float left, float right)
     {
         var edge = Color.Lerp(theme.PathColour, Pen.Ink, 0.22f);
         pen.Canvas.Save();
         pen.Canvas.Translate(0, 4);
-        pen.Outline(pathLine!, Pen.Ink.WithAlpha(0.18f), 2 * PathHalfWidth + 6);
+        pen.Outline(line, Pen.Ink.WithAlpha(0.18f), 2 * PathHalfWidth + 6);
         pen.Canvas.Restore();
-        pen.Outline(pathLine!, Pen.Ink, 2 * PathHalfWidth + 5);
-        pen.Outline(pathLine!, edge, 2 * PathHalfWidth);
+        pen.Outline(line, Pen.Ink, 2 * PathHalfWidth + 5);
+        pen.Outline(line, edge, 2 * PathHalfWidth);
         pen.Canvas.Save();
         pen.Canvas.Translate(0, -3);
-        pen.Outline(pathLine!, theme.PathColour, 2 * PathHalfWidth - 9);
+        pen.Outline(line, theme.PathColour, 2 * PathHalfWidth - 9);
         pen.Canvas.Restore();
         pen.Canvas.Save();
         pen.Canvas.Translate(0, -9);
-        pen.Outline(pathLine!, Color.Lerp(theme.PathColour, Color.White, 0.35f).WithAlpha(0.6f), 5);
+        pen.Outline(line, Color.Lerp(theme.PathColour, Color.White, 0.35f).WithAlpha(0.6f), 5);
         pen.Canvas.Restore();
         foreach (var pebble in pebbles)
         {
@@ -440,25 +435,28 @@ public sealed partial class RegionLandscape
 
         public float At(float x) => baseY - height * (0.7f * MathF.Sin(x / length1 + phase1) + 0.3f * MathF.Sin(x / length2 + phase2));
 
-        public SKPath Fill(float width)
+        /// <summary>The hills over a stretch, filled down to a depth that the next line of hills covers.</summary>
+        public SKPath Fill(float from, float to, float bottom)
         {
             using var builder = new SKPathBuilder();
-            builder.MoveTo(-20, 730);
-            for (var x = -20f; x <= width + 20; x += 12)
+            var x = MathF.Floor(from / 12) * 12;
+            builder.MoveTo(x, bottom);
+            for (; x < to + 12; x += 12)
             {
                 builder.LineTo(x, At(x));
             }
 
-            builder.LineTo(width + 20, 730);
+            builder.LineTo(x - 12, bottom);
             builder.Close();
             return builder.Detach();
         }
 
-        public SKPath Edge(float width)
+        public SKPath Edge(float from, float to)
         {
             using var builder = new SKPathBuilder();
-            builder.MoveTo(-20, At(-20));
-            for (var x = -8f; x <= width + 20; x += 12)
+            var x = MathF.Floor(from / 12) * 12;
+            builder.MoveTo(x, At(x));
+            for (x += 12; x < to + 12; x += 12)
             {
                 builder.LineTo(x, At(x));
             }
