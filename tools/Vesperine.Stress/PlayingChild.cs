@@ -37,7 +37,8 @@ internal static class PlayingChild
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds(startMs));
         var backend = new BackendHost(new BackendSettings { DataDir = dataDir }, clock);
         backend.StartAsync().GetAwaiter().GetResult();
-        using var game = new HeadlessHost(new StageOptions(dataDir) { Clock = clock, Random = new Random(seed), SystemLanguage = "en" });
+        var options = new StageOptions(dataDir) { Clock = clock, Random = new Random(seed), SystemLanguage = "en" };
+        using var game = new HeadlessHost(options);
         EngineLog.Written += (severity, message) =>
         {
             if (severity >= Severity.Error)

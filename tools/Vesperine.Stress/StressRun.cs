@@ -53,7 +53,7 @@ internal sealed class StressRun
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Starts the game, checks what it finds, lets it play for a random while or into a purchase, and kills it.</summary>
+    /// <summary>Starts the game, checks what it finds, lets it play for a while or into a purchase, and kills it.</summary>
     private void Launch(int number, bool lastOne)
     {
         var lines = new BlockingCollection<Line>();
@@ -93,7 +93,10 @@ internal sealed class StressRun
     private Process StartChild(int number, BlockingCollection<Line> lines)
     {
         var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(self)
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {
             start.ArgumentList.Add(typeof(StressRun).Assembly.Location);
@@ -249,7 +252,8 @@ internal sealed class StressRun
             var paid = before.Kind == "bought" ? 0 : 1;
             if (added > paid || restored.Coins != before.Coins + added * PlayingChild.PackCoins)
             {
-                StartFault($"{before.Kind} with {before.Coins} coins, started with {restored.Coins} and {added} new transactions");
+                StartFault(
+                    $"{before.Kind} with {before.Coins} coins, started with {restored.Coins} and {added} new transactions");
             }
         }
 

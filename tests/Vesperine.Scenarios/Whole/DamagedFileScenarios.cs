@@ -11,9 +11,13 @@ public sealed class DamagedFileScenarios : IDisposable
         ("PlayerProgress.json", "PlayerProgress"), ("preferences.json", "preferences"),
         ("simulated-store.json", "simulated-store"), ("pay-validation-service.json", "pay-validation-service"),
         ("incymo-offers.json", "IncymoOfferStorage"), ("levels/picture-manager-state.json", "picture-manager-state"),
-        ("HappeningCache/happenings.json", "happenings"), ("stat2/current", "StatisticsModule"), ("stat-incymo/current", "IncymoStatModule"),
+        ("HappeningCache/happenings.json", "happenings"), ("stat2/current", "StatisticsModule"),
+        ("stat-incymo/current", "IncymoStatModule"),
         ("picstat/picstat-current", "PicStatModule"), ("sdk-calls.log", "sdk-calls"),
     ];
+
+    /// <summary>Files that may hold what was paid for: a damaged one is kept for a person to recover, not overwritten.</summary>
+    private static readonly string[] KeptAside = ["PlayerProgress.json", "simulated-store.json", "incymo-offers.json"];
 
     private readonly Installation install = new(backend => backend.Offers.EveryMarkers = 2);
 
@@ -60,6 +64,7 @@ public sealed class DamagedFileScenarios : IDisposable
         var path = install.PathOf(file);
         Assert.True(File.Exists(path), $"The game wrote no {file}");
         Spoil(path, damage);
+        var spoiled = File.ReadAllBytes(path);
 
         install.Launch(game =>
         {
@@ -83,6 +88,12 @@ public sealed class DamagedFileScenarios : IDisposable
                 game.ExpectError(error);
             }
         });
+
+        if (KeptAside.Contains(file) && damage != Damage.Emptied)
+        {
+            var kept = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*");
+            Assert.Equal(spoiled, File.ReadAllBytes(Assert.Single(kept)));
+        }
 
         // Mended: the launch after that has nothing to complain about.
         install.Launch(game =>

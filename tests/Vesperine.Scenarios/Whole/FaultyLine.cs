@@ -83,7 +83,8 @@ public sealed class FaultyLine : IDisposable
                 return;
         }
 
-        using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), path.TrimStart('/') + context.Request.QueryString);
+        var address = path.TrimStart('/') + context.Request.QueryString;
+        using var request = new HttpRequestMessage(new HttpMethod(context.Request.Method), address);
         if (context.Request.ContentLength > 0 || context.Request.Headers.TransferEncoding.Count > 0)
         {
             var body = new MemoryStream();

@@ -92,7 +92,8 @@ public sealed class GarbageRequestScenarios(PlayedInstallation played) : IClassF
         using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
         database.Open();
         var names = Query(database, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
-        return string.Join('\n', names.Select(name => name + ": " + string.Join(" | ", Query(database, $"SELECT * FROM \"{name}\""))));
+        return string.Join(
+            '\n', names.Select(name => name + ": " + string.Join(" | ", Query(database, $"SELECT * FROM \"{name}\""))));
     }
 
     private static List<string> Query(SqliteConnection database, string sql)

@@ -3,7 +3,9 @@ using Vesperine.Protocol;
 
 namespace Vesperine.Scenarios;
 
-/// <summary>After logins, levels, purchases and offers, no log holds what would let its reader pose as the player or the game.</summary>
+/// <summary>
+/// After logins, levels, purchases and offers, no log holds what would let its reader pose as the player or the game.
+/// </summary>
 public sealed class LogSecretScenarios : IDisposable
 {
     private const string LaunchKey = "vk-launch-key-4711";
@@ -31,7 +33,8 @@ public sealed class LogSecretScenarios : IDisposable
         string[] arguments = platform == "web"
             ? ["--Platform=Web", "--LaunchData=" + install.PathOf("launch.json")]
             : ["--Facebook:UserId=77"];
-        File.WriteAllText(install.PathOf("launch.json"), $$$"""{"platform":"vk","vk":{"viewer_id":5,"auth_key":"{{{LaunchKey}}}"}}""");
+        File.WriteAllText(
+            install.PathOf("launch.json"), $$$"""{"platform":"vk","vk":{"viewer_id":5,"auth_key":"{{{LaunchKey}}}"}}""");
 
         var log = new List<string>();
         install.Launch(

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Vesperine.Analytics;
 
 namespace Vesperine.Commerce;
@@ -234,7 +235,13 @@ public sealed class IncymoOfferStorage
     {
         try
         {
-            var dto = JsonHelper.Deserialize<IncymoOfferStorageDto>(File.ReadAllText(path));
+            var dto = JsonHelper.Deserialize<IncymoOfferStorageDto?>(File.ReadAllText(path));
+            if (dto is null)
+            {
+                SetAsideDamaged();
+                return;
+            }
+
             offers.AddRange(dto.offers ?? []);
             purchases.AddRange((dto.otherIapBundles ?? []).Append(dto.iapBundle).OfType<IncymoBundleIapDto>());
             testStatus = dto.testStatus;
@@ -244,6 +251,10 @@ public sealed class IncymoOfferStorage
                 File.Delete(path);
             }
         }
+        catch (JsonException)
+        {
+            SetAsideDamaged();
+        }
         catch (Exception e)
         {
             log.error("Error reading incymo offers, will ignore", e);
@@ -251,6 +262,9 @@ public sealed class IncymoOfferStorage
             purchases.Clear();
         }
     }
+
+    // It may hold a paid bundle that was never handed over: the next write must not destroy it.
+    private void SetAsideDamaged() => log.error($"The offers are damaged and were set aside as {FileUtils.SetAside(path)}");
 
     private void WriteOffers()
     {
