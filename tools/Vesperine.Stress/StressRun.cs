@@ -95,7 +95,9 @@ internal sealed class StressRun
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self)
         {
-            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {

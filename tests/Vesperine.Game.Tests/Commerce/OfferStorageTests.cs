@@ -109,17 +109,20 @@ public sealed class OfferStorageTests : IDisposable
         Assert.False(File.Exists(path));
     }
 
+    /// <param name="keptAside">Whether the file is kept for a person to recover a paid bundle from it.</param>
     [Theory]
-    [InlineData("{\"offers\": [")]
-    [InlineData("{\"offers\": [null]}")]
-    [InlineData("")]
-    public void ADamagedFileStartsEmpty(string content)
+    [InlineData("{\"offers\": [", true)]
+    [InlineData("", true)]
+    [InlineData("{\"offers\": [null]}", false)]
+    public void ADamagedFileStartsEmpty(string content, bool keptAside)
     {
         File.WriteAllText(path, content);
         Restart();
 
         Assert.Empty(storage.offerList);
-        Assert.Contains("Error reading incymo offers", Assert.Single(host.Errors));
+        Assert.Single(host.Errors);
+        var kept = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*");
+        Assert.Equal(keptAside ? [content] : [], kept.Select(File.ReadAllText));
     }
 
     private void Restart()
