@@ -1,7 +1,7 @@
 namespace Vesperine.Engine;
 
 /// <summary>A component whose content gives its node a size where that is <see cref="Node.Auto"/>.</summary>
-public interface IMeasurable
+internal interface IMeasurable
 {
     Vector2 Measure(float maxWidth);
 }

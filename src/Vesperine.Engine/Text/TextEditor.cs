@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vesperine.Engine;
 
 /// <summary>One line of text with a caret. The caret moves over whole characters, however many code units they take.</summary>
-public sealed class TextEditor
+internal sealed class TextEditor
 {
     /// <summary>Setting another text puts the caret at its end.</summary>
     public string Text
