@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Vesperine.Pictures;
 
 namespace Vesperine.Backend.Levels;
@@ -14,8 +12,7 @@ public static class PictureName
     /// <summary>The name that the three files share, up to the first dot: id, revision and a short hash of them.</summary>
     public static string Stem(int id)
     {
-        var hashed = string.Create(CultureInfo.InvariantCulture, $"{id}{PuzzleComposer.Revision}{Extension}");
-        var hash = Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(hashed)))[..4];
+        var hash = PictureFileHash.Compute(id, PuzzleComposer.Revision, Extension);
         return string.Create(CultureInfo.InvariantCulture, $"{id}-{PuzzleComposer.Revision}-{hash}");
     }
 

@@ -1,12 +1,12 @@
 using System.Text.RegularExpressions;
 using Vesperine.AppCore;
+using Vesperine.Protocol;
 
 namespace Vesperine.Play;
 
 /// <summary>One picture offered by the level server, and its three files: two images and a description.</summary>
 public sealed partial class PicLevel
 {
-    private const int nameHashLength = 4;
     private static readonly Log log = Log.create<PicLevel>();
 
     public readonly int loop;
@@ -62,7 +62,7 @@ public sealed partial class PicLevel
             .AndThen(() => this);
     }
 
-    public string Hash() => CommonUtils.GetMD5OfString($"{id}{revision}{extension}")[..nameHashLength];
+    public string Hash() => PictureFileHash.Compute(id, revision, extension);
 
     public void Clear()
     {
