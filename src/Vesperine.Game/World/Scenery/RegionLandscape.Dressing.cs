@@ -130,7 +130,7 @@ public sealed partial class RegionLandscape
         for (var x = random.Range(40, 160); x < Width; x += random.Range(90, 230))
         {
             var count = random.Below(3) + 1;
-            for (var (i, placed) = (0, 0); i < count * 3 && placed < count; i++)
+            for (var (i, placed) = (0, 0); i < count * 6 && placed < count; i++)
             {
                 var at = x + placed * random.Range(46, 80) + random.Range(-40, 40);
                 var (top, _) = PathSpan(at - 30, at + 30);
@@ -157,7 +157,7 @@ public sealed partial class RegionLandscape
 
     private void ComposeHills(ref SceneryRandom random)
     {
-        var (step, smallest, largest) = theme.IsWooded ? (34f, 0.3f, 0.46f) : (105f, 0.26f, 0.36f);
+        var (step, smallest, largest) = theme.IsWooded ? (34f, 0.3f, 0.46f) : (90f, 0.28f, 0.4f);
         for (var x = random.Range(0, 120); x < Width; x += random.Range(0.4f, 1.6f) * step)
         {
             float ridge = mid.At(x), edge = near.At(x);
@@ -217,7 +217,7 @@ public sealed partial class RegionLandscape
                 Kind.Pumpkin => (30f, 42f),
                 _ => (22f, 36f),
             };
-            var behind = random.Chance(0.3f);
+            var behind = random.Chance(0.45f);
             var (top, bottom) = PathSpan(x - halfWidth, x + halfWidth);
             var foot = behind ? random.Range(near.At(x) + 30, top - PathHalfWidth - 8)
                 : random.Range(bottom + PathHalfWidth + height * 0.4f + 8, 714);
