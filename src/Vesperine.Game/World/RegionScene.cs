@@ -87,7 +87,7 @@ public static class RegionScene
         else
         {
             comingSoon = signs.AddChild(Component.Make<ComingSoonPanel>());
-            Placed(comingSoon.Node, landscape.NextArrowSpot).Name = "comingSoon";
+            Placed(comingSoon.Node, landscape.ComingSoonSpot).Name = "comingSoon";
         }
 
         var pointer = root.AddChild(Component.Make<WorldPointer>());

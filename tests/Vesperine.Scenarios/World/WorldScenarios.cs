@@ -87,6 +87,56 @@ public sealed class WorldScenarios : IDisposable
         });
     }
 
+    [Fact]
+    public void TheSignpostsStayInSightBesideTheIconsOfManyLiveEvents()
+    {
+        // A day on which the four kinds with the most icons run together, for a player in the second region.
+        install.MoveToStartOf("goldRush");
+        string[] busyDay = ["fortuneWheel", "chanceBracelet", "goldPiggy", "goldRush"];
+        var clock = install.Backend.Clock;
+        while (busyDay.Except(install.Backend.Services.Schedule.Between(clock.GetUtcNow(), clock.GetUtcNow())
+            .Where(each => each.Start <= clock.GetUtcNow() && clock.GetUtcNow() < each.Pass).Select(each => each.Series.Type)).Any())
+        {
+            clock.Advance(TimeSpan.FromDays(5));
+        }
+
+        var save = install.PathOf("PlayerProgress.json");
+        install.GivePlayer(level: 30);
+        File.WriteAllText(save, File.ReadAllText(save).Replace("\"rank2\":1", "\"rank2\":2"));
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            var region = RegionOnScreen(game);
+            var events = Scene.FindAll<ScreenBtn>().Count(icon => icon.Node.ActiveInHierarchy);
+            Assert.True(events >= 4, $"only {events} event icons beside the map");
+            game.Screenshot("world/events-beside-the-map");
+
+            // Whatever the main screen holds over the map: its icons, its buttons and their labels.
+            var screen = Scene.Find<MainScreen>()!.Node;
+            var covers = screen.FindAll<Btn>().Select(btn => btn.Node).Where(node => node.ActiveInHierarchy).ToList();
+            List<string> hidden = [];
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+            {
+                game.Resize(width, height);
+                game.Step();
+                foreach (var sign in new[] { region.prevArrow!.Node, region.nextArrow!.Node })
+                {
+                    ScrollTo(game, region, sign);
+                    game.Wait(1.5);
+                    game.Screenshot($"world/signpost-{sign.Name}-{width}x{height}");
+                    var at = $"{sign.Name} at {width}x{height}";
+                    hidden.AddRange(covers.Where(cover => cover.ScreenRect.Overlaps(sign.ScreenRect)).Select(cover => $"{at} under {cover.Name}"));
+                    if (!HeadlessHost.CanTap(sign.Get<NextPrevArrow>()!.btn.Node))
+                    {
+                        hidden.Add($"{at} out of reach");
+                    }
+                }
+            }
+
+            Assert.Empty(hidden);
+        });
+    }
+
     /// <summary>Claims or closes what the main screen shows until the screen that is waited for comes.</summary>
     private static void PastPopupsTo<T>(GameRun game)
         where T : Component

@@ -7,7 +7,10 @@ namespace Vesperine.World;
 public sealed partial class RegionLandscape
 {
     /// <summary>The distance between two level spots, and the room at either end for the signposts and the pointer.</summary>
-    public const float SpotSpacing = 420, EdgeRoom = 380;
+    public const float SpotSpacing = 420, EdgeRoom = 460;
+
+    // The main screen keeps a column of event icons down each side, some 130 wide; the signposts stand clear of it.
+    private const float SignInset = 195, PointerEndInset = 312, ComingSoonInset = 240;
 
     private const float PathHalfWidth = 30, PathTop = 418, PathBottom = 600, SpotTop = 440, SpotBottom = 566;
     private const float PlantHalfWidth = 40, PlantHeight = 124, ChestHalfWidth = 47, ChestHeight = 84;
@@ -26,10 +29,11 @@ public sealed partial class RegionLandscape
         Width = MathF.Max(1280, 2 * EdgeRoom + SpotSpacing * Math.Max(0, levelCount - 1));
         (knotX, knotY, var spots) = LayPath(levelCount);
         LevelSpots = spots;
-        EntrySpot = OnPath(230);
-        ExitSpot = OnPath(Width - 230);
-        PrevArrowSpot = AbovePath(105, 60);
-        NextArrowSpot = AbovePath(Width - 112, 60);
+        EntrySpot = OnPath(PointerEndInset);
+        ExitSpot = OnPath(Width - PointerEndInset);
+        PrevArrowSpot = AbovePath(SignInset, 60);
+        NextArrowSpot = AbovePath(Width - SignInset, 60);
+        ComingSoonSpot = AbovePath(Width - ComingSoonInset, 110);
         ReserveFixedPlaces();
         ChestSpots = PlaceChests();
         PlantSpots = PlacePlants();
@@ -49,6 +53,9 @@ public sealed partial class RegionLandscape
 
     public Vector2 PrevArrowSpot { get; }
     public Vector2 NextArrowSpot { get; }
+
+    /// <summary>Where the last region's board stands in place of the next signpost.</summary>
+    public Vector2 ComingSoonSpot { get; }
 
     /// <summary>A pure function of the region id; neighbouring regions get different themes.</summary>
     public static RegionLandscape Compose(int regionId, int levelCount) => new(regionId, levelCount);
@@ -168,7 +175,8 @@ public sealed partial class RegionLandscape
         }
 
         Reserve(new Rect(PrevArrowSpot.X - 62, PrevArrowSpot.Y - 142, 124, 142), PrevArrowSpot.Y, column: true);
-        Reserve(new Rect(NextArrowSpot.X - 112, NextArrowSpot.Y - 152, 224, 152), NextArrowSpot.Y, column: true);
+        Reserve(new Rect(NextArrowSpot.X - 62, NextArrowSpot.Y - 142, 124, 142), NextArrowSpot.Y, column: true);
+        Reserve(new Rect(ComingSoonSpot.X - 112, ComingSoonSpot.Y - 152, 224, 152), ComingSoonSpot.Y, column: true);
     }
 
     private List<Vector2> PlaceChests()

@@ -140,7 +140,7 @@ public sealed class SceneryLooks
 
         Put("World/pointer", land.LevelSpots[1] - new Vector2(0, 90));
         Put(region == 1 ? "World/signpost-next" : "World/signpost-prev", land.PrevArrowSpot);
-        Put(region == 8 ? "World/coming-soon" : "World/signpost-next", land.NextArrowSpot);
+        Put(region == 8 ? "World/coming-soon" : "World/signpost-next", region == 8 ? land.ComingSoonSpot : land.NextArrowSpot);
     }
 
     private static string RepositoryRoot()
