@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Vesperine.Scenarios;
@@ -29,15 +30,46 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
         var context = new LaunchContext();
         try
         {
-            var twinArguments = Array.ConvertAll(arguments, context.Twin);
-            context.TwinOf(method.Method).Invoke(null, BindingFlags.DoNotWrapExceptions, null, twinArguments, null);
-            context.CopyBack();
+            OnThreadOfItsOwn(() =>
+            {
+                var twinArguments = Array.ConvertAll(arguments, context.Twin);
+                context.TwinOf(method.Method).Invoke(null, BindingFlags.DoNotWrapExceptions, null, twinArguments, null);
+                context.CopyBack();
+            });
         }
         finally
         {
             context.twins.Clear();
             context.Unload();
         }
+    }
+
+    /// <summary>
+    /// Runs a launch on a thread that ends with it. A thread keeps its own slots for the thread statics of the launch's
+    /// types, even those of the runtime's generics such as the array pool behind LINQ, and a long-lived thread that reads
+    /// such a slot after earlier launches have been unloaded can fault inside the runtime and take the whole test process
+    /// down with it.
+    /// </summary>
+    private static void OnThreadOfItsOwn(Action launch)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                launch();
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+        })
+        {
+            Name = "Launch",
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 
     protected override Assembly? Load(AssemblyName name) =>
