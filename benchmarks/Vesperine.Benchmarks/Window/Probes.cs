@@ -139,8 +139,7 @@ public static class Probes
 
         var wheel = app.happeningModule.GetFirstActiveEventMetaByType(HappeningType.fortuneWheel, ServerTime.GetUtcNow())!;
         wheel.state.fortuneWheel.progress = wheel.meta.fortuneWheel!.goals[0];
-        game.SettleOnMainScreen();
-        game.Tap(nameof(WheelOfFortuneIconBtn));
+        ReachTheWheel(game);
         game.Tap("spinBtn");
         ReportMedian("wheel", game.TimeFrames(() => game.Wait(3)));
     });
@@ -159,6 +158,38 @@ public static class Probes
             }
         }
     });
+
+    /// <summary>
+    /// Gets past the main screen's other popups to the wheel. With a spin waiting, the main screen opens it by itself, and it
+    /// offers no way out but the spin.
+    /// </summary>
+    private static void ReachTheWheel(ShownHost game)
+    {
+        for (var tries = 0; Scene.Find<WheelOfFortunePopup>() is not { state: UITaskState.running }; tries++)
+        {
+            if (tries == 200)
+            {
+                throw new InvalidOperationException("The wheel never came up.");
+            }
+
+            game.Wait(0.5);
+            if (Scene.Find<WheelOfFortunePopup>() is not null)
+            {
+                continue;
+            }
+
+            var wayOut = Scene.FindAll<WrappedPopup>().SelectMany(popup => popup.Node.FindAll<Btn>()).Select(button => button.Node)
+                .FirstOrDefault(button => button.Name is "closeBtn" || button.Name.StartsWith("claim", StringComparison.Ordinal));
+            if (wayOut is not null && HeadlessHost.CanTap(wayOut))
+            {
+                game.Tap(wayOut);
+            }
+            else if (game.FindAll(nameof(WheelOfFortuneIconBtn)).Any(HeadlessHost.CanTap))
+            {
+                game.Tap(nameof(WheelOfFortuneIconBtn));
+            }
+        }
+    }
 
     private static void ReportMedian(string name, IEnumerable<double> times) =>
         WindowReport.Report(name, WindowReport.Percentile(times, 0.5));
