@@ -7,6 +7,7 @@ using Vesperine.Events;
 using Vesperine.Play;
 using Vesperine.Scenarios;
 using Vesperine.Screens;
+using Vesperine.World;
 
 namespace Vesperine.Benchmarks;
 
@@ -104,6 +105,9 @@ public static class Probes
             }
         }));
 
+        WindowReport.Report("region", new[] { OpenRegion(game, next: true), OpenRegion(game, next: false) }.Max());
+        game.SettleOnMainScreen();
+
         for (var source = 0; source < 12; source++)
         {
             app.anim.coinsSourcesRects.Enqueue(SourceRectWithValueAnim.FromRandom(25));
@@ -113,6 +117,20 @@ public static class Probes
         game.Wait(0.95);
         ReportMedian("coins", game.TimeFrames(() => game.Step(10)));
 
+        // The board logs each pair of pictures that it loads; the frame that does it is the change of picture.
+        var (changing, changes) = (false, new List<double>());
+        void NoteChange(Severity _, string line) => changing |= line.Contains("Start loading pictures", StringComparison.Ordinal);
+        void TimeChange(double time)
+        {
+            if (changing)
+            {
+                changes.Add(time);
+                changing = false;
+            }
+        }
+
+        EngineLog.Written += NoteChange;
+        game.FrameShown += TimeChange;
         var level = game.TimeFrames(() =>
         {
             game.Tap("mainTab/playBtn");
@@ -129,9 +147,12 @@ public static class Probes
             }
         });
         WindowReport.Report("level", WindowReport.Percentile(level.Concat(playing), 0.99));
+        EngineLog.Written -= NoteChange;
+        game.FrameShown -= TimeChange;
+        WindowReport.Report("picture change", changes.Max());
         game.LeaveResults(playOn: false);
 
-        game.StartNextLevel();
+        StartNextLevel(game);
         game.FindDifferences(2);
         ReportMedian("play", game.TimeFrames(() => game.Step(Frames)));
         game.WinLevel();
@@ -149,7 +170,7 @@ public static class Probes
         game.DrawEvery = 60;
         for (var won = 1; won <= 200; won++)
         {
-            game.StartNextLevel();
+            StartNextLevel(game);
             game.WinLevel();
             game.LeaveResults(playOn: false);
             if (won is 20 or 200)
@@ -158,6 +179,32 @@ public static class Probes
             }
         }
     });
+
+    /// <summary>
+    /// Goes to the neighbouring region by its signpost, and times the way from the tap to the main screen over the new
+    /// region. The game's clock moves a frame at a time, so a frame quicker than the screen's refresh counts as a whole one.
+    /// </summary>
+    private static double OpenRegion(ShownHost game, bool next)
+    {
+        game.SettleOnMainScreen();
+        var region = Scene.Find<WorldRegion>()!;
+        var sign = (next ? region.nextArrow : region.prevArrow)!.btn.Node;
+        for (var fling = 0; fling < 30 && !HeadlessHost.CanTap(sign); fling++)
+        {
+            var way = sign.ScreenRect.Center.X > Display.Size.X / 2 ? -1 : 1;
+            game.Drag(Display.Size / 2 - new Vector2(350 * way, 0), Display.Size / 2 + new Vector2(350 * way, 0), frames: 8);
+            game.Wait(1.5);
+        }
+
+        var target = region.regionId + (next ? 1 : -1);
+        return game.TimeFrames(() =>
+            {
+                game.Tap(sign);
+                game.WaitUntil(() => Scene.Find<LoadingScreen>() is null && Scene.Find<MainScreen>() is not null
+                    && Scene.Find<WorldRegion>() is { IsActiveAndEnabled: true } shown && shown.regionId == target);
+            })
+            .Sum(time => Math.Max(time, WindowReport.FrameBudgetMs));
+    }
 
     /// <summary>
     /// Gets past the main screen's other popups to the wheel. With a spin waiting, the main screen opens it by itself, and it
@@ -178,11 +225,9 @@ public static class Probes
                 continue;
             }
 
-            var wayOut = Scene.FindAll<WrappedPopup>().SelectMany(popup => popup.Node.FindAll<Btn>()).Select(button => button.Node)
-                .FirstOrDefault(button => button.Name is "closeBtn" || button.Name.StartsWith("claim", StringComparison.Ordinal));
-            if (wayOut is not null && HeadlessHost.CanTap(wayOut))
+            if (WayOn() is { } button)
             {
-                game.Tap(wayOut);
+                game.Tap(button);
             }
             else if (game.FindAll(nameof(WheelOfFortuneIconBtn)).Any(HeadlessHost.CanTap))
             {
@@ -190,6 +235,36 @@ public static class Probes
             }
         }
     }
+
+    /// <summary>Gets past the main screen's popups, spinning any wheel on the way, and presses play.</summary>
+    private static void StartNextLevel(ShownHost game)
+    {
+        game.WaitFor<MainScreen>();
+        for (int tries = 0, calm = 0; calm < 8; tries++)
+        {
+            if (tries == 200)
+            {
+                throw new InvalidOperationException("The main screen never let the player go on.");
+            }
+
+            game.Wait(0.5);
+            calm = game.FindAll("mainTab/playBtn").Any(HeadlessHost.CanTap) ? calm + 1 : 0;
+            if (WayOn() is { } button)
+            {
+                game.Tap(button);
+            }
+        }
+
+        game.Tap("mainTab/playBtn");
+        game.WaitFor<GameplayScreen>();
+    }
+
+    /// <summary>What takes a player on from the popup on top: a spin of the wheel, a claim or a close.</summary>
+    private static Node? WayOn() => Scene.FindAll<WrappedPopup>()
+        .SelectMany(popup => popup.Node.FindAll<Btn>())
+        .Select(button => button.Node)
+        .Where(HeadlessHost.CanTap)
+        .FirstOrDefault(button => button.Name is "closeBtn" or "spinBtn" || button.Name.StartsWith("claim", StringComparison.Ordinal));
 
     private static void ReportMedian(string name, IEnumerable<double> times) =>
         WindowReport.Report(name, WindowReport.Percentile(times, 0.5));

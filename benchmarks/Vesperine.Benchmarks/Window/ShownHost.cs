@@ -12,6 +12,9 @@ public sealed class ShownHost(StageOptions? options = null) : HeadlessHost(optio
     /// <summary>Outside a measurement only every so many frames are drawn, so that long waits pass quickly.</summary>
     public int DrawEvery { get; set; } = 10;
 
+    /// <summary>Told the time of each frame that is drawn, in milliseconds.</summary>
+    public event Action<double>? FrameShown;
+
     /// <summary>The time of each frame of these steps, in milliseconds.</summary>
     public List<double> TimeFrames(Action steps)
     {
@@ -31,11 +34,14 @@ public sealed class ShownHost(StageOptions? options = null) : HeadlessHost(optio
     {
         var start = Stopwatch.GetTimestamp();
         base.RunFrame();
-        if (frameTimes is not null || Time.FrameCount % DrawEvery == 0)
+        if (frameTimes is null && Time.FrameCount % DrawEvery != 0)
         {
-            window.Present(Stage.Draw);
+            return;
         }
 
-        frameTimes?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        window.Present(Stage.Draw);
+        var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frameTimes?.Add(time);
+        FrameShown?.Invoke(time);
     }
 }

@@ -10,9 +10,9 @@ namespace Vesperine.Benchmarks;
 public static class WindowReport
 {
     public const string ProbeArgument = "--probe";
+    public const double FrameBudgetMs = 1000.0 / 60;
 
     private const int Launches = 5;
-    private const double FrameBudgetMs = 1000.0 / 60;
 
     public static void Print()
     {
@@ -31,6 +31,8 @@ public static class WindowReport
         Ratio("median frame, spinning wheel", game["wheel"], "ms", bare["frame"], 2);
         Ratio("99th percentile of a level, to 16.7 ms", game["level"], "ms", FrameBudgetMs, 1);
         Ratio("300 coins in the air, to 16.7 ms", game["coins"], "ms", FrameBudgetMs, 1);
+        Ratio("a change of picture, to 50 ms", game["picture change"], "ms", 50, 1);
+        Ratio("a region opens, to 300 ms", game["region"], "ms", 300, 1);
 
         var soak = Measure(nameof(Probes.Soak));
         Ratio("memory after 20 levels", soak["20"], "MB", bare["memory"], 2.5);
