@@ -9,8 +9,11 @@ public static class GameLauncher
 {
     /// <summary>Starts the game on the current stage.</summary>
     /// <param name="backendUrl">The backend that serves every host without a setting of its own.</param>
-    public static void Start(DesktopSettings settings, string backendUrl) =>
+    public static void Start(DesktopSettings settings, string backendUrl)
+    {
+        NativeHeap.KeepLean();
         Game.Start(CreateSettings(settings, backendUrl), CreateServices(settings));
+    }
 
     public static GameSettings CreateSettings(DesktopSettings settings, string backendUrl)
     {
