@@ -9,7 +9,12 @@ namespace Vesperine.Scenarios;
 /// Stands in for a process: loads the game, the engine and the scenarios anew, so that their static state starts afresh.
 /// The backend and the libraries are shared with the scenario outside.
 /// </summary>
-internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollectible: true)
+/// <remarks>
+/// A context is never unloaded. The runtime can hand a thread-static slot of a type from a collected context (as in the
+/// shared array pool behind LINQ) to a type of a later one, and a thread that still holds the old slot then faults inside
+/// the runtime and takes the whole test process down. Each launch costs some memory instead: a few gigabytes for the suite.
+/// </remarks>
+internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollectible: false)
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -40,15 +45,12 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
         finally
         {
             context.twins.Clear();
-            context.Unload();
         }
     }
 
     /// <summary>
-    /// Runs a launch on a thread that ends with it. A thread keeps its own slots for the thread statics of the launch's
-    /// types, even those of the runtime's generics such as the array pool behind LINQ, and a long-lived thread that reads
-    /// such a slot after earlier launches have been unloaded can fault inside the runtime and take the whole test process
-    /// down with it.
+    /// Runs a launch on a thread that ends with it, so that what the launch leaves on its thread (its culture, its slots of
+    /// thread statics) goes with it, as it would with a process.
     /// </summary>
     private static void OnThreadOfItsOwn(Action launch)
     {
