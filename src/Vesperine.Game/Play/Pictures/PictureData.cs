@@ -79,6 +79,33 @@ public sealed class PictureData
         body(texture);
     }
 
+    /// <summary>Decodes both images at once, the second on another thread, for the length of a call.</summary>
+    public void LoadTemporaryTextures(Action<Texture, Texture> body)
+    {
+        var decoding = Task.Run(() => Texture.Decode(File.ReadAllBytes(picPaths[1])));
+        Texture? second = null;
+        try
+        {
+            LoadTemporaryTexture(0, first => body(first, second = decoding.GetAwaiter().GetResult()));
+        }
+        finally
+        {
+            if (second is not null)
+            {
+                second.Dispose();
+            }
+            else
+            {
+                // The first failed: the second is let go whenever it is done.
+                decoding.ContinueWith(
+                    done => done.Result.Dispose(),
+                    CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default);
+            }
+        }
+    }
+
     public void DestroyThumbnail()
     {
         thumbnail?.Dispose();
