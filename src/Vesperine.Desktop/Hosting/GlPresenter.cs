@@ -10,6 +10,10 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 {
     public const int StencilBits = 8;
 
+    // Skia would keep 256 MB of textures on the card, which with a software driver is the process's own memory, and it
+    // fills that up over a long session. A frame needs little more than the rasters that the engine keeps.
+    private const long TextureBudgetBytes = 48 << 20;
+
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -28,6 +32,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
         {
             SDL_GL_SetSwapInterval(1);
+            context.SetResourceCacheLimit(TextureBudgetBytes);
             return new GlPresenter(window, gl, functions, context);
         }
 
