@@ -53,6 +53,20 @@ public sealed class TestApp : IDisposable
 
     public void Run(Command command) => app.commands.ExecuteOrFail(command);
 
+    /// <summary>Saves the player, then loads it as a later start does, with this reply to the apply request.</summary>
+    public InitialLoadResult LoadWith(string applyReply)
+    {
+        player.SavePlayerProgress(syncToServer: false, forceSync: false);
+        server.answer = request => request.url.EndsWith(SyncService.ApplyPath) ? (200, applyReply) : null;
+        var service = new SyncService(EngineHttpClient.instance);
+        service.Init("http://server.test");
+
+        InitialLoadResult? result = null;
+        new PlayerLoader(service, Log.create<PlayerLoader>()).Load(zeroPlayer: false).AndThen(loaded => result = loaded).Run();
+        host.WaitUntil(() => result is not null);
+        return result!.Value;
+    }
+
     /// <summary>Defines an event and starts it for the player. Unless the definition says otherwise, it runs for a week.</summary>
     public ActiveHappening Activate(HappeningMetaDto dto)
     {

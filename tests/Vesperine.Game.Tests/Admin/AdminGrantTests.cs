@@ -20,7 +20,7 @@ public sealed class AdminGrantTests : ScreenTest
     [MemberData(nameof(Grants))]
     public void OnlyASoundRunningGrantForThisPlayerShowsTheAdminButton(string grant, bool admin)
     {
-        var loaded = LoadWith($$"""{"time":{{game.now.ToUnixTimeMilliseconds()}},"developerTools":{{grant}}}""");
+        var loaded = game.LoadWith($$"""{"time":{{game.now.ToUnixTimeMilliseconds()}},"developerTools":{{grant}}}""");
         app.adm.InitWithoutFile(loaded.data.developerTools);
 
         Prefabs.Create<MainScreen>().Init(app, null);
@@ -38,17 +38,4 @@ public sealed class AdminGrantTests : ScreenTest
 
     private static string Forged(string playerId, string expires) => JsonHelper.SerializeToString(
         new SignedDataDto<DeveloperToolsDto> { data = Grant(playerId, expires), signature = "1000000000000000" });
-
-    private InitialLoadResult LoadWith(string applyReply)
-    {
-        player.SavePlayerProgress(syncToServer: false, forceSync: false);
-        game.server.answer = request => request.url.EndsWith(SyncService.ApplyPath) ? (200, applyReply) : null;
-        var service = new SyncService(EngineHttpClient.instance);
-        service.Init("http://server.test");
-
-        InitialLoadResult? result = null;
-        new PlayerLoader(service, Log.create<PlayerLoader>()).Load(zeroPlayer: false).AndThen(loaded => result = loaded).Run();
-        host.WaitUntil(() => result is not null);
-        return result!.Value;
-    }
 }
