@@ -19,6 +19,25 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(Blue, pixel(700, 360));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void ARoundClipCutsTheCornersAlsoWhenItIsTurned(float degrees)
+    {
+        var hole = new Node("", new Node().Fill().Add(new Image { IsSolid = true, Color = Red }));
+        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Blue }));
+        Scene.Add(hole.Sized(200, 200).Rotated(degrees).Clipped(100).OnLayer(Layer.Popups));
+
+        // Towards the turned square's corners: inside the circle, then inside the square but outside the circle.
+        var pixel = Pixels();
+        foreach (var turn in (float[])[45 + degrees, 45 - degrees])
+        {
+            var way = new Vector2(MathF.Cos(turn * MathF.PI / 180), MathF.Sin(turn * MathF.PI / 180));
+            var (inside, corner) = (new Vector2(640, 360) + 92 * way, new Vector2(640, 360) + 125 * way);
+            Assert.Equal((Red, Blue), (pixel((int)inside.X, (int)inside.Y), pixel((int)corner.X, (int)corner.Y)));
+        }
+    }
+
     [Fact]
     public void ASlicedSpriteKeepsItsBorder()
     {

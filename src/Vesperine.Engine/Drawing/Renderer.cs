@@ -61,12 +61,32 @@ internal sealed class Renderer : IDisposable
         else if (isVisible)
         {
             painter.Canvas.Save();
-            painter.MoveTo(matrix, alpha, zoom);
-            clip.SetRect(rect, node.ClipRadius, node.ClipRadius);
-            painter.Canvas.ClipRoundRect(clip, antialias: node.ClipRadius > 0);
+            ClipTo(rect, node.ClipRadius, matrix, alpha);
             DrawChildren(node, matrix, alpha, bounds);
             painter.Canvas.Restore();
         }
+    }
+
+    // A rounded clip that is turned would take a mask drawn on every frame. A circle is the same however it turns, so it is
+    // set upright on the screen instead.
+    private void ClipTo(Rect rect, float radius, in Matrix3x2 matrix, float alpha)
+    {
+        var across = new Vector2(matrix.M11, matrix.M12).Length();
+        var isTurnedCircle = (matrix.M12 != 0 || matrix.M21 != 0) && rect.Width == rect.Height && 2 * radius >= rect.Width
+            && MathF.Abs(across - new Vector2(matrix.M21, matrix.M22).Length()) < 0.001f * across;
+        if (isTurnedCircle)
+        {
+            var onScreen = across * rect.Width / 2;
+            painter.Canvas.ResetMatrix();
+            clip.SetRect(Rect.FromCenter(Vector2.Transform(rect.Center, matrix), new Vector2(2 * onScreen)), onScreen, onScreen);
+        }
+        else
+        {
+            painter.MoveTo(matrix, alpha, zoom);
+            clip.SetRect(rect, radius, radius);
+        }
+
+        painter.Canvas.ClipRoundRect(clip, antialias: radius > 0);
     }
 
     private void DrawChildren(Node node, Matrix3x2 matrix, float alpha, Rect visible)
