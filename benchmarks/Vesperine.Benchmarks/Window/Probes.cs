@@ -42,12 +42,12 @@ public static class Probes
         var picture = Raster(Shapes.Card, 480, 600);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
-        window.Present(Draw);
+        window.Present((canvas, _) => Draw(canvas));
         WindowReport.Report("first frame");
         ReportMedian("frame", Enumerable.Range(0, Frames).Select(_ =>
         {
             var start = Stopwatch.GetTimestamp();
-            window.Present(Draw);
+            window.Present((canvas, _) => Draw(canvas));
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }));
         WindowReport.Report("memory", MemoryMb);

@@ -1,11 +1,13 @@
 using SDL;
 using SkiaSharp;
+using Vesperine.Engine;
 using static SDL.SDL3;
 
 namespace Vesperine.Desktop;
 
 /// <summary>Draws with the graphics card, straight into the window's OpenGL framebuffer.</summary>
-internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
+internal sealed unsafe class GlPresenter(
+    SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context, GlAtlasPages? pages)
     : IPresenter
 {
     public const int StencilBits = 8;
@@ -33,7 +35,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         {
             SDL_GL_SetSwapInterval(1);
             context.SetResourceCacheLimit(TextureBudgetBytes);
-            return new GlPresenter(window, gl, functions, context);
+            return new GlPresenter(window, gl, functions, context, GlAtlasPages.TryCreate(context));
         }
 
         functions?.Dispose();
@@ -41,7 +43,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         return null;
     }
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(SKSizeI size, Action<SKCanvas, IAtlasPages?> draw)
     {
         if (surface is null || target?.Size != size)
         {
@@ -51,7 +53,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        draw(surface.Canvas);
+        draw(surface.Canvas, pages);
         context.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -59,6 +61,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     public void Dispose()
     {
         DropSurface();
+        pages?.CloseAll();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         functions.Dispose();

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Vesperine.Engine;
 using static SDL.SDL3;
 
 namespace Vesperine.Desktop;
@@ -17,7 +18,7 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
             : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
         pixels.GetPixels(), pixels.RowBytes);
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(SKSizeI size, Action<SKCanvas, IAtlasPages?> draw)
     {
         if (surface is null || surface.Canvas.DeviceClipBounds.Size != size)
         {
@@ -25,7 +26,7 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
             surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         }
 
-        draw(surface.Canvas);
+        draw(surface.Canvas, null);
         using var pixels = surface.PeekPixels();
         var frame = Share(pixels);
         SDL_SetSurfaceBlendMode(frame, SDL_BlendMode.SDL_BLENDMODE_NONE);

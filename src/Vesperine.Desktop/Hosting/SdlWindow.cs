@@ -62,7 +62,7 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>Has a frame drawn and shows it, unless nobody could see it.</summary>
-    public void Present(Action<SKCanvas> draw)
+    public void Present(Action<SKCanvas, IAtlasPages?> draw)
     {
         if (!Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED))
         {

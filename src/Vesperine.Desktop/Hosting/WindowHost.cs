@@ -11,7 +11,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly SdlWindow window;
     private readonly SdlInput input;
     private readonly SdlAudio audio;
-    private readonly Action<SKCanvas> draw;
+    private readonly Action<SKCanvas, IAtlasPages?> draw;
     private volatile bool quitRequested;
     private bool hasFocus = true;
 

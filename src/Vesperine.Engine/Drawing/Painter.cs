@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private Matrix3x2 matrix;
     private float pixelScale;
+    private SpriteAtlas? atlas;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -48,9 +49,15 @@ public sealed class Painter : IDisposable
     {
         var image = sprite.Texture?.Image ?? rasters.Get(sprite, sprite.Size, RasterScale);
         var scale = image.Width / sprite.Size.X;
+        SetTint(tint);
+        if (atlas?.TryFind(image, out var page, out var source) == true)
+        {
+            DrawSliced(page, source, rect, border, scale);
+            return;
+        }
+
         var middle = new SKRect(
             border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
-        SetTint(tint);
         Canvas.Save();
         Canvas.Scale(1 / scale);
         Canvas.DrawImageNinePatch(
@@ -62,7 +69,19 @@ public sealed class Painter : IDisposable
     {
         SetTint(tint);
         var shown = rect.Width * Magnification / image.Width;
-        Canvas.DrawImage(image, SnapToPixels(rect, image), shown < 0.6f * MathF.Pow(2, mipMapBias) ? Shrunken : Smooth, paint);
+        var place = SnapToPixels(rect, image);
+        if (shown < 0.6f * MathF.Pow(2, mipMapBias))
+        {
+            Canvas.DrawImage(image, place, Shrunken, paint);
+        }
+        else if (atlas?.TryFind(image, out var page, out var source) == true)
+        {
+            Canvas.DrawImage(page, source, place, Smooth, paint);
+        }
+        else
+        {
+            Canvas.DrawImage(image, place, Smooth, paint);
+        }
     }
 
     public void Dispose()
@@ -72,10 +91,11 @@ public sealed class Painter : IDisposable
         ClearTints();
     }
 
-    internal void BeginFrame(SKCanvas canvas, float scale)
+    internal void BeginFrame(SKCanvas canvas, float scale, SpriteAtlas? sharedPages)
     {
-        (Canvas, pixelScale) = (canvas, scale);
+        (Canvas, pixelScale, atlas) = (canvas, scale, sharedPages);
         rasters.DropUnused();
+        atlas?.BeginFrame();
     }
 
     internal void MoveTo(in Matrix3x2 toPixels, float alpha, float zoom)
@@ -100,6 +120,35 @@ public sealed class Painter : IDisposable
 
         var corner = Vector2.Round(Vector2.Transform(rect.Position, matrix));
         return new Rect((corner - matrix.Translation) / pixelScale, new Vector2(image.Width, image.Height) / pixelScale);
+    }
+
+    // The nine pieces of a sliced raster on a shared page, each a plain draw, so that they go with their neighbours in one.
+    private void DrawSliced(SKImage page, SKRect source, Rect rect, Insets border, float scale)
+    {
+        // Where the border is wider than the rectangle, both sides give way alike.
+        var shrink = new Vector2(
+            MathF.Min(1, rect.Width / MathF.Max(1e-3f, border.Left + border.Right)),
+            MathF.Min(1, rect.Height / MathF.Max(1e-3f, border.Top + border.Bottom)));
+        Span<float> fromX = [source.Left, source.Left + border.Left * scale, source.Right - border.Right * scale, source.Right];
+        Span<float> toX = [rect.X, rect.X + border.Left * shrink.X, rect.Right - border.Right * shrink.X, rect.Right];
+        Span<float> fromY = [source.Top, source.Top + border.Top * scale, source.Bottom - border.Bottom * scale, source.Bottom];
+        Span<float> toY = [rect.Y, rect.Y + border.Top * shrink.Y, rect.Bottom - border.Bottom * shrink.Y, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (toX[column + 1] > toX[column] && toY[row + 1] > toY[row]
+                    && fromX[column + 1] > fromX[column] && fromY[row + 1] > fromY[row])
+                {
+                    Canvas.DrawImage(
+                        page,
+                        new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
+                        new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                        Smooth,
+                        paint);
+                }
+            }
+        }
     }
 
     private void SetTint(Color tint)

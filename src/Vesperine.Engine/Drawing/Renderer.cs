@@ -9,12 +9,20 @@ internal sealed class Renderer : IDisposable
 
     private readonly Painter painter = new();
     private readonly SKRoundRect clip = new();
+    private SpriteAtlas? atlas;
     private float zoom;
 
-    public void Draw(SKCanvas canvas, Stage stage)
+    /// <summary>Draws on the canvas, with the rasters gathered onto shared pages where the canvas has them.</summary>
+    public void Draw(SKCanvas canvas, Stage stage, IAtlasPages? pages)
     {
+        if (pages is not null && pages != atlas?.Pages)
+        {
+            atlas?.Dispose();
+            atlas = new SpriteAtlas(pages);
+        }
+
         canvas.Clear(Background);
-        painter.BeginFrame(canvas, stage.PixelScale);
+        painter.BeginFrame(canvas, stage.PixelScale, pages is null ? null : atlas);
         canvas.Save();
         foreach (var root in stage.RootsInDrawOrder())
         {
@@ -27,6 +35,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        atlas?.Dispose();
         painter.Dispose();
         clip.Dispose();
     }

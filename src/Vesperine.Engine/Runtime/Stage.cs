@@ -99,7 +99,10 @@ public sealed class Stage : IDisposable
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 
-    public void Draw(SKCanvas canvas) => renderer.Draw(canvas, this);
+    public void Draw(SKCanvas canvas) => renderer.Draw(canvas, this, null);
+
+    /// <summary>Draws on a canvas of the graphics card, which gathers small rasters onto the pages that it gives.</summary>
+    public void Draw(SKCanvas canvas, IAtlasPages? pages) => renderer.Draw(canvas, this, pages);
 
     public void Dispose()
     {
