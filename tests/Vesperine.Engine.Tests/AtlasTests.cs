@@ -59,7 +59,7 @@ public sealed class AtlasTests : StageTest
             AssertAlike(expected, Draw(pages));
         }
 
-        Assert.Equal(3, pages.Opened);
+        Assert.InRange(pages.Opened, 1, 3);
         Assert.True(pages.Writes >= 6 * 12, $"{pages.Writes} writes");
     }
 

@@ -13,8 +13,8 @@ internal sealed unsafe class GlPresenter(
     public const int StencilBits = 8;
 
     // Skia would keep 256 MB of textures on the card, which with a software driver is the process's own memory, and it
-    // fills that up over a long session. A frame needs little more than the rasters that the engine keeps.
-    private const long TextureBudgetBytes = 48 << 20;
+    // fills that up over a long session. The small rasters that a frame draws again live on the shared pages instead.
+    private const long TextureBudgetBytes = 24 << 20;
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;

@@ -19,6 +19,9 @@ public sealed class Image : Graphic, IMeasurable
     /// <summary>When set, the sprite is nine-sliced: this border keeps its size and the rest stretches.</summary>
     public Insets? Slices { get; set; }
 
+    /// <summary>With slices, the middle is left out: for a frame around something that covers it.</summary>
+    public bool Hollow { get; set; }
+
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -55,7 +58,7 @@ public sealed class Image : Graphic, IMeasurable
 
         if (Sprite is not null && Slices is { } border)
         {
-            painter.DrawSliced(Sprite, whole, border, Color);
+            painter.DrawSliced(Sprite, whole, border, Color, Hollow);
         }
         else if (Sprite is not null)
         {

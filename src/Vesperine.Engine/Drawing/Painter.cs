@@ -44,25 +44,21 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Stretches the middle of a sprite and keeps its border at the natural size.</summary>
-    public void DrawSliced(Sprite sprite, Rect rect, Insets border, Color tint)
+    /// <summary>
+    /// Stretches the middle of a sprite and keeps its border at the natural size, or leaves the middle out. A drawing
+    /// without a natural size is rasterised at the size shown, so only the leaving out makes a difference.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Insets border, Color tint, bool hollow = false)
     {
-        var image = sprite.Texture?.Image ?? rasters.Get(sprite, sprite.Size, RasterScale);
-        var scale = image.Width / sprite.Size.X;
+        var natural = sprite.Size is { X: > 0, Y: > 0 } size ? size : rect.Size;
+        var image = sprite.Texture?.Image ?? rasters.Get(sprite, natural, RasterScale);
         SetTint(tint);
-        if (atlas?.TryFind(image, out var page, out var source) == true)
+        if (atlas?.TryFind(image, out var page, out var source) != true)
         {
-            DrawSliced(page, source, rect, border, scale);
-            return;
+            (page, source) = (image, new SKRect(0, 0, image.Width, image.Height));
         }
 
-        var middle = new SKRect(
-            border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
-        Canvas.Save();
-        Canvas.Scale(1 / scale);
-        Canvas.DrawImageNinePatch(
-            image, SKRectI.Round(middle), new Rect(rect.Position * scale, rect.Size * scale), SKFilterMode.Linear, paint);
-        Canvas.Restore();
+        DrawPieces(page, source, rect, border, image.Width / natural.X, hollow);
     }
 
     public void Draw(SKImage image, Rect rect, Color tint, float mipMapBias = 0)
@@ -122,8 +118,8 @@ public sealed class Painter : IDisposable
         return new Rect((corner - matrix.Translation) / pixelScale, new Vector2(image.Width, image.Height) / pixelScale);
     }
 
-    // The nine pieces of a sliced raster on a shared page, each a plain draw, so that they go with their neighbours in one.
-    private void DrawSliced(SKImage page, SKRect source, Rect rect, Insets border, float scale)
+    // The nine pieces of a sliced raster, each a plain draw, so that on a shared page they go with their neighbours in one.
+    private void DrawPieces(SKImage image, SKRect source, Rect rect, Insets border, float scale, bool hollow)
     {
         // Where the border is wider than the rectangle, both sides give way alike.
         var shrink = new Vector2(
@@ -137,11 +133,11 @@ public sealed class Painter : IDisposable
         {
             for (var column = 0; column < 3; column++)
             {
-                if (toX[column + 1] > toX[column] && toY[row + 1] > toY[row]
-                    && fromX[column + 1] > fromX[column] && fromY[row + 1] > fromY[row])
+                if (toX[column + 1] > toX[column] && toY[row + 1] > toY[row] && fromX[column + 1] > fromX[column]
+                    && fromY[row + 1] > fromY[row] && !(hollow && row == 1 && column == 1))
                 {
                     Canvas.DrawImage(
-                        page,
+                        image,
                         new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
                         new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
                         Smooth,

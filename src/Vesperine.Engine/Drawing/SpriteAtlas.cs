@@ -13,7 +13,7 @@ internal sealed class SpriteAtlas(IAtlasPages pages) : IDisposable
 {
     public const int Border = 1;
 
-    private const int MostPages = 3;
+    private const int MostPages = 2;
     private const int SweepFrames = 60;
     private const int KeptFrames = 600;
     private const int Refused = int.MaxValue;

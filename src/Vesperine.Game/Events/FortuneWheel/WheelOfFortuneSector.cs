@@ -18,7 +18,7 @@ public sealed class WheelOfFortuneSector(bool isJackpot) : Component
     public void SetSelected(bool selected) => highlight.Active = selected;
 
     protected override Node Build() => Ui.Stack(
-        highlight = Ui.Sprite("FortuneWheel/highlight").Hidden(),
+        highlight = Ui.Sprite("FortuneWheel/highlight").Offset(0, -93).Hidden(),
         rewardTxt = Ui.Outlined(size: 40).Offset(0, -150).Tinted(isJackpot ? Theme.Gold : Theme.Cream),
         rewardIcon = Ui.Sprite(isJackpot ? "FortuneWheel/crown" : "Icons/coins", isJackpot ? 66 : 54).Offset(0, -98));
 }

@@ -13,7 +13,7 @@ public sealed class DPicture : Component, IClickHandler
 
     private readonly Dictionary<int, DPictureRegion> regions = [];
     private Node contentRect = null!, diffsLayer = null!;
-    private Image image = null!;
+    private Image image = null!, frameImage = null!;
     private Texture? texture;
     private Vector2 origSize = Vector2.One;
 
@@ -35,6 +35,9 @@ public sealed class DPicture : Component, IClickHandler
             .Select(region => region.pictureRegion.rect.ToRect());
         texture = DPictureUtils.CreateTexture(texture0.Width, texture0.Height, texture0, texture1, changedHere);
         image.Sprite = Sprite.FromTexture(texture);
+
+        // The picture covers the frame's middle, which need not be drawn under it.
+        frameImage.Hollow = true;
         return this;
     }
 
@@ -42,6 +45,7 @@ public sealed class DPicture : Component, IClickHandler
     {
         regions.Clear();
         image.Sprite = null;
+        frameImage.Hollow = false;
         texture?.Dispose();
         texture = null;
         diffsLayer.DestroyChildren();
@@ -83,9 +87,11 @@ public sealed class DPicture : Component, IClickHandler
     {
         image = Ui.Sprite().Fill();
         image.Fit = ImageFit.Stretch;
+        frameImage = Ui.Sprite(frame).Fill(-frameWidth);
+        frameImage.Slices = new Insets(Theme.Radius, Theme.Radius);
         return Ui.Stack(
             contentRect = Ui.Stack(
-                Ui.Sprite(frame).Fill(-frameWidth),
+                frameImage,
                 Ui.Stack(image).Fill().Clipped(Theme.Radius - frameWidth),
                 diffsLayer = Ui.Stack().Fill().Blocking()).Floating());
     }
