@@ -4,7 +4,7 @@ namespace Vesperine.Engine.Tests;
 
 public sealed class DrawingTests : StageTest
 {
-    private static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+    private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     [Fact]
     public void LayersClipsFillsAndInheritedAlphaShowInThePixels()
@@ -46,9 +46,15 @@ public sealed class DrawingTests : StageTest
             <rect width="30" height="30" fill="red"/><rect x="8" y="8" width="14" height="14" fill="blue"/></svg>
             """);
         Scene.Add(new Node().Fill().Add(new Image { Sprite = frame, Slices = 10 }));
+        Scene.Add(new Node().Sized(300, 300).Add(new Image { Sprite = frame, Slices = 10, Hollow = true }).OnLayer(Layer.Popups));
+        Scene.Add(new Node().Sized(300, 30).At(Anchor.Top).Add(new Image { Sprite = frame, Slices = 10 }).OnLayer(Layer.Popups));
+        Scene.Add(new Node().Sized(100, 100).Add(new Image { IsSolid = true, Color = Green }));
 
+        // The hollow frame shows what lies under its middle; a frame narrower than its border shrinks the border.
         var pixel = Pixels();
         Assert.Equal((Red, Blue, Blue, Red), (pixel(6, 360), pixel(12, 360), pixel(1268, 360), pixel(1274, 360)));
+        Assert.Equal((Red, Green, Red), (pixel(640 - 145, 360), pixel(640, 360), pixel(640 + 145, 360)));
+        Assert.Equal((Red, Blue, Red), (pixel(640, 2), pixel(640, 15), pixel(640, 28)));
     }
 
     [Fact]
