@@ -57,9 +57,12 @@ public sealed class DrawingTests : StageTest
         Assert.Equal((Red, Blue, Red), (pixel(640, 2), pixel(640, 15), pixel(640, 28)));
     }
 
-    [Fact]
-    public void AFrameInWhichNothingChangesNeitherAllocatesNorRasterises()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameInWhichNothingChangesNeitherAllocatesNorRasterises(bool onSharedPages)
     {
+        using var pages = new RasterPages(2048);
         var paintings = 0;
         var sprite = Sprite.Painted("counted", (_, _) => paintings++);
         var root = Scene.Add(new Node().Fill().Add(new GridLayout(columns: 20)));
@@ -78,7 +81,7 @@ public sealed class DrawingTests : StageTest
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Host.Step();
-            Host.Stage.Draw(canvas);
+            Host.Stage.Draw(canvas, onSharedPages ? pages : null);
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -49,6 +49,7 @@ internal sealed unsafe class GlAtlasPages : IAtlasPages
 
     public SKImage? Open()
     {
+        ClearErrors();
         uint texture;
         genTextures(1, &texture);
         bindTexture(Texture2D, texture);
@@ -72,22 +73,25 @@ internal sealed unsafe class GlAtlasPages : IAtlasPages
         return page;
     }
 
-    public void Write(SKImage page, SKPixmap pixels, SKPointI at)
+    public bool Write(SKImage page, SKPixmap pixels, SKPointI at)
     {
         if (!textures.TryGetValue(page, out var texture))
         {
-            return;
+            return false;
         }
 
+        ClearErrors();
         bindTexture(Texture2D, texture);
         pixelStorei(UnpackAlignment, 4);
         pixelStorei(UnpackRowLength, pixels.RowBytes / 4);
         texSubImage2D(
             Texture2D, 0, at.X, at.Y, pixels.Width, pixels.Height,
             pixels.ColorType == SKColorType.Bgra8888 ? Bgra : Rgba, UnsignedByte, (void*)pixels.GetPixels());
+        var written = getError() == NoError;
         pixelStorei(UnpackRowLength, 0);
         bindTexture(Texture2D, 0);
         context.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        return written;
     }
 
     public void Close(SKImage page)
@@ -97,6 +101,14 @@ internal sealed unsafe class GlAtlasPages : IAtlasPages
             page.Dispose();
             deleteTextures(1, &texture);
             context.ResetContext(GRGlBackendState.TextureBinding);
+        }
+    }
+
+    // An error that an earlier call left behind would be taken for one of ours.
+    private void ClearErrors()
+    {
+        for (var i = 0; i < 16 && getError() != NoError; i++)
+        {
         }
     }
 

@@ -15,10 +15,10 @@ public interface IAtlasPages
     SKImage? Open();
 
     /// <summary>
-    /// Copies the pixels into the page with their top left corner there. It takes effect before anything that is drawn
-    /// after it, and must not touch pixels that were drawn from earlier in the frame.
+    /// Copies the pixels into the page with their top left corner there, or says that it could not. It takes effect
+    /// before anything that is drawn after it, and must not touch pixels that were drawn from earlier in the frame.
     /// </summary>
-    void Write(SKImage page, SKPixmap pixels, SKPointI at);
+    bool Write(SKImage page, SKPixmap pixels, SKPointI at);
 
     /// <summary>Gives the page's texture back.</summary>
     void Close(SKImage page);

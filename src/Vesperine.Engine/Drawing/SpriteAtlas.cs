@@ -108,7 +108,11 @@ internal sealed class SpriteAtlas(IAtlasPages pages) : IDisposable
         try
         {
             using var copy = new SKPixmap(info, pinned.AddrOfPinnedObject(), info.RowBytes);
-            pages.Write(page.Image, copy, at);
+            if (!pages.Write(page.Image, copy, at))
+            {
+                firstSeen[image] = Refused;
+                return false;
+            }
         }
         finally
         {
