@@ -9,17 +9,31 @@ public sealed class DataFolderLease : IDisposable
     private readonly FileStream hold;
     private StreamWriter? log;
 
+    /// <exception cref="StartException">The folder can't be made, held or logged in; then nothing on disk has changed.</exception>
     public DataFolderLease(string path)
     {
+        var made = FoldersToMake(path);
+        var lockMade = false;
         try
         {
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+            lockMade = !File.Exists(FileNamed("game.lock"));
             hold = new FileStream(FileNamed("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             log = new StreamWriter(FileNamed("game.log")) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             hold?.Dispose();
+            if (hold is not null && lockMade)
+            {
+                Undo(() => File.Delete(FileNamed("game.lock")));
+            }
+
+            foreach (var folder in made)
+            {
+                Undo(() => Directory.Delete(folder));
+            }
+
             throw new StartException($"Cannot use the data folder {path}: {error.Message}", error);
         }
 
@@ -36,6 +50,39 @@ public sealed class DataFolderLease : IDisposable
     }
 
     private string FileNamed(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>The folders of the path that don't exist yet, the innermost first.</summary>
+    private static List<string> FoldersToMake(string path)
+    {
+        var missing = new List<string>();
+        try
+        {
+            for (var folder = System.IO.Path.GetFullPath(path); folder is not null && !Directory.Exists(folder);
+                folder = System.IO.Path.GetDirectoryName(folder))
+            {
+                missing.Add(folder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // A path that can't even be read makes nothing, so there is nothing to take back.
+        }
+
+        return missing;
+    }
+
+    /// <summary>Takes back one thing that a failed start made; what can't be taken back stays, and the start fails anyway.</summary>
+    private static void Undo(Action removal)
+    {
+        try
+        {
+            removal();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"Cannot tidy up after a failed start: {error.Message}");
+        }
+    }
 
     private void Write(Severity severity, string message)
     {
