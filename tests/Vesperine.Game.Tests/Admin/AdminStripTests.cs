@@ -193,6 +193,13 @@ public sealed class AdminStripTests : EventsTest
         map.isBusy = false;
         host.Step(2);
         Assert.True(plate.Node.ActiveInHierarchy);
+
+        // The strip is part of the map: a popup lies over it and takes the taps aimed at it.
+        Scene.Add(Ui.Screen(Ui.Veil(Color.Black)).Blocking().OnLayer(Layer.Popups));
+        host.Step();
+        Press(Collapse);
+        Assert.True(ShowsGui("level=1"));
+        Assert.True(plate.Node.Layer < Layer.Popups);
     }
 
     private sealed class FakeMap : AdmWorldMapHost

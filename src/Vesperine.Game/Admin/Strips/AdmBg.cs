@@ -16,6 +16,9 @@ public sealed class AdmBg : Component
 
     public void SetColor(Color color) => paneImg.Color = color;
 
+    /// <summary>Puts the plate just under a strip that is drawn on <paramref name="stripLayer"/>.</summary>
+    public void SetLayer(Layer stripLayer) => Node.Layer = stripLayer - 1;
+
     protected override Node Build()
     {
         paneImg = new Node().Add(new Image { IsSolid = true, Color = Color.Hex("#16272FE6") }).At(Anchor.TopLeft).Blocking();

@@ -41,6 +41,9 @@ public class AdmPane
     public bool isExpanded { get; private set; }
     public Color? bgColor { get; init; }
 
+    /// <summary>Where the strip is drawn: over everything, unless its host lies under the popups.</summary>
+    public Layer layer { get; init; } = Layer.Admin;
+
     /// <summary>Draws the bar, and returns whether the host should draw its controls below it.</summary>
     public bool StartGui()
     {
@@ -77,6 +80,7 @@ public class AdmPane
         if (admBg is not { IsDestroyed: false })
         {
             admBg = Prefabs.Create<AdmBg>();
+            admBg.SetLayer(layer);
             if (bgColor is { } color)
             {
                 admBg.SetColor(color);

@@ -13,7 +13,7 @@ public abstract class AdmStrip(AdmPane admPane)
     {
         if (admPane.isAdm)
         {
-            AdmGui.Attach(host, OnGui);
+            AdmGui.Attach(host, OnGui, admPane.layer);
         }
     }
 

@@ -5,9 +5,10 @@ namespace Vesperine.Admin;
 
 /// <summary>
 /// Moves the player about the map's levels and replays the map's welcome, and stills its animations. The level is set
-/// without a command: nothing is saved until the next command.
+/// without a command: nothing is saved until the next command. Like the map, it lies under the loading screen and the popups.
 /// </summary>
-public sealed class WorldMapStrip(App app, AdmWorldMapHost map) : AdmStrip(new(app, map, new(170, 300)))
+public sealed class WorldMapStrip(App app, AdmWorldMapHost map)
+    : AdmStrip(new(app, map, new(170, 300)) { layer = Layer.Loading - 1 })
 {
     private const int ButtonWidth = 150, WideButtonWidth = 300;
 

@@ -11,7 +11,8 @@ public static class AdmGui
     private const string Font = "Fonts/OpenSans-SemiBold.ttf";
 
     /// <summary>Calls back for every GUI pass while the node is active.</summary>
-    public static void Attach(Node node, Action onGui) => node.Add(new GuiPane(onGui, Font));
+    public static void Attach(Node node, Action onGui, Layer layer = Layer.Admin) =>
+        node.Add(new GuiPane(onGui, Font) { Layer = layer });
 
     public static string Iso(DateTimeOffset time) => time.ToString(isoDateFormat, CultureInfo.InvariantCulture);
 
