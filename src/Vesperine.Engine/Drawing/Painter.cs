@@ -20,15 +20,21 @@ public sealed class Painter : IDisposable
     /// <summary>The product of the alphas from the root down.</summary>
     public float Alpha { get; private set; }
 
+    /// <summary>How much darker than its colours everything is drawn, for veils that will lie over it.</summary>
+    public float Shade { get; internal set; } = 1;
+
     /// <summary>Pixels to a unit for rasterising. It moves in large steps, so a scale tween reuses one raster.</summary>
     public float RasterScale { get; private set; }
 
     private float Magnification => MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
 
+    /// <summary>A colour as it must be drawn under the veils to come.</summary>
+    public Color Shaded(Color color) => Shade >= 1 ? color : new Color(color.R * Shade, color.G * Shade, color.B * Shade, color.A);
+
     public void Fill(Rect rect, Color color)
     {
         paint.ColorFilter = null;
-        paint.Color = color.WithAlpha(color.A * Alpha);
+        paint.Color = Shaded(color).WithAlpha(color.A * Alpha);
         Canvas.DrawRect(rect, paint);
     }
 
@@ -89,7 +95,7 @@ public sealed class Painter : IDisposable
 
     internal void BeginFrame(SKCanvas canvas, float scale, SpriteAtlas? sharedPages)
     {
-        (Canvas, pixelScale, atlas) = (canvas, scale, sharedPages);
+        (Canvas, pixelScale, atlas, Shade) = (canvas, scale, sharedPages, 1);
         rasters.DropUnused();
         atlas?.BeginFrame();
     }
@@ -150,7 +156,7 @@ public sealed class Painter : IDisposable
     private void SetTint(Color tint)
     {
         paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-        SKColor opaque = tint.WithAlpha(1);
+        SKColor opaque = Shaded(tint).WithAlpha(1);
         SKColorFilter? filter = null;
         if (opaque != SKColors.White && !tints.TryGetValue(opaque, out filter))
         {
