@@ -39,7 +39,7 @@ internal static partial class Proofreader
     /// <summary>
     /// Labels whose letters a frame cuts short, and pairs whose letters cross. Only labels at rest, and of one popup, one
     /// screen or one world, are compared: a popup covers what lies below it, and a label on a plate of its own covers what
-    /// lies below the plate. A scroll may cut what it has scrolled half away.
+    /// lies below the plate. A scroll may cut what it has scrolled half away. A tooltip covers no text of a popup.
     /// </summary>
     public static List<string> Crowding()
     {
@@ -68,8 +68,19 @@ internal static partial class Proofreader
             seen.Add((label, ink, layer));
         }
 
+        faults.AddRange(UnderTooltips());
         return faults;
     }
+
+    /// <summary>Labels of a popup that a tooltip hides: a tooltip explains a part of the popup, and leaves its words readable.</summary>
+    private static IEnumerable<string> UnderTooltips() =>
+        from tip in Scene.FindAll<CommonTooltip>()
+        where tip.root is { } root && IsShown(root)
+        from label in VisibleLabels()
+        where !label.Node.IsWithin(tip.Node) && label.Node.GetInParents<BasePopup>() is not null
+        let overlap = Overlap(InkOf(label), tip.root!.ScreenRect)
+        where overlap is { Width: > Tolerance, Height: > Tolerance }
+        select Describe(label, $"lies under the tooltip {tip.Node.Path}");
 
     private static string? MisprintOf(Label label) => label switch
     {

@@ -45,8 +45,8 @@ public sealed class SunflowerPopup : SunflowerPopupBase
 
     public void OnClaimReward() => StartRoutine(ClaimReward());
 
-    protected override Node Build() => BuildDialog(gap: 34,
-        BuildTrack(),
+    protected override Node Build() => BuildDialog(gap: 26,
+        BuildTrack(headroom: 48),
         Ui.ButtonSlot(closeBtn = Ui.Button(ButtonStyle.Go), mainBtn = Ui.Button(ButtonStyle.Go).Breathing()));
 
     private float PlaceOnTrack(float level) => EventViews.Fraction(level, ctl.levels.Count - 1);

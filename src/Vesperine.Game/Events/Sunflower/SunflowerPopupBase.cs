@@ -25,11 +25,14 @@ public abstract class SunflowerPopupBase : EventPopup
                     progressTxt = Ui.Pill(size: 24).CenteredAt(Anchor.Bottom, 0, -12)),
                 Ui.Column(gap, [infoTxt = Ui.Paragraph(), .. parts]).Wide(520)));
 
-    /// <summary>The bar, with room above it for the gifts and below it for their goals.</summary>
-    protected Node BuildTrack() => Ui.Stack(
+    /// <summary>
+    /// The bar, with room above it for the gifts and below it for their goals, and <paramref name="headroom"/> over the gifts,
+    /// where the bubble of a tapped gift can show without covering the description.
+    /// </summary>
+    protected Node BuildTrack(float headroom = 0) => Ui.Stack(
         Ui.Sprite(Shapes.Track).Sized(trackWidth + 30, 30).At(Anchor.Bottom, 0, -8),
         slider = Ui.ProgressBar(trackWidth + 30).At(Anchor.Bottom, 0, -8),
-        track = Ui.Stack().Sized(trackWidth, 140)).Sized(trackWidth, 140);
+        track = Ui.Stack().Sized(trackWidth, 140).At(Anchor.Bottom)).Sized(trackWidth, 140 + headroom);
 
     /// <param name="placeOf">Where a level's gift stands on the track, from 0 to 1.</param>
     protected void InitTrack(SunflowerCtlBase ctl, Func<int, float> placeOf)
