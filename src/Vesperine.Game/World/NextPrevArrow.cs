@@ -9,7 +9,8 @@ public sealed class NextPrevArrow(bool next) : Component
     protected override Node Build()
     {
         var sign = Ui.Sprite(next ? "World/signpost-next" : "World/signpost-prev").Sized(120, 140);
-        text = Ui.Outlined(size: 24).Sized(84, 34).At(Anchor.Top, next ? -6 : 6, 24);
+        // The board has room for the longest word at nearly its full size.
+        text = Ui.Outlined(size: 24).ShrinkingLittle().Sized(102, 34).At(Anchor.Top, next ? -7 : 7, 24);
         btn = Ui.Tappable(Ui.Stack(sign, text).Sized(120, 140));
         var root = Ui.Stack(btn).Sized(120, 140);
         root.Pivot = Anchor.Bottom;

@@ -93,6 +93,16 @@ public static partial class Ui
         return label;
     }
 
+    /// <summary>
+    /// Lets the text shrink only a little, for a box that is made to hold it in every language: a text that outgrows it then
+    /// overflows, which the proofreading catches, instead of shrinking far below its neighbours.
+    /// </summary>
+    public static Label ShrinkingLittle(this Label label)
+    {
+        label.MinScale = 0.85f;
+        return label;
+    }
+
     /// <summary>For text from outside, whose tags must not take effect.</summary>
     public static Label AsLiteral(this Label label)
     {

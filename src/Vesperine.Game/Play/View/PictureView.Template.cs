@@ -63,10 +63,11 @@ public sealed partial class PictureView
             currentImageStatus = Make<CurrentImageStatus>())));
 
     private Node BuildHintCorner() => Ui.Stack(
-        hintBtn = Ui.Raised(new Btn(), ButtonStyle.Spend, Ui.Row(
-            12,
-            Ui.Sprite("Icons/hint", 60),
-            Ui.Column(-4, hintTxt = Ui.Outlined(size: 30), PlayUi.Price(Constants.showHintCost, 23)))).Fill(),
+        // The word has the button's whole width, which holds it at nearly its full size in every language.
+        hintBtn = Ui.Raised(new Btn(), ButtonStyle.Spend, Ui.Column(
+            -2,
+            hintTxt = Ui.Outlined(size: 30).ShrinkingLittle(),
+            Ui.Row(10, Ui.Sprite("Icons/hint", 40), PlayUi.Price(Constants.showHintCost, 23)))).Fill(),
         tutorialCard = Ui.Panel(Shapes.Card, 14, tutorialTxt = Ui.Paragraph(size: Theme.SmallSize)).At(Anchor.BottomRight)
             .Holding(tutor = Ui.Sprite("Play/flower-happy").Floating()),
         admButtons = Make<AdmButtons>().At(Anchor.Top, 0, -6).Pivoted(Anchor.Bottom),
