@@ -20,22 +20,6 @@ public sealed class DrawingTests : StageTest
     }
 
     [Theory]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(0.98f, 0.02f)]
-    public void AVeilDarkensWhatLiesUnderItAndNotWhatComesAfter(float veil, float left)
-    {
-        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Red }));
-        Scene.Add(new Node().Sized(100, 100).Add(new Image { IsSolid = true, Color = Blue }).Faded(0.5f));
-        var popup = Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Color.Black.WithAlpha(veil) }));
-        popup.Node.OnLayer(Layer.Popups).AddChild(new Node().Sized(50, 50).At(Anchor.TopLeft).Add(new Image { IsSolid = true, Color = Blue }));
-
-        var pixel = Pixels();
-        AssertNear(new Vector3(left, 0, 0), pixel(10, 710));
-        AssertNear(new Vector3(left / 2, 0, left / 2), pixel(640, 360));
-        AssertNear(new Vector3(0, 0, 1), pixel(10, 10));
-    }
-
-    [Theory]
     [InlineData(0)]
     [InlineData(30)]
     public void ARoundClipCutsTheCornersAlsoWhenItIsTurned(float degrees)
@@ -113,9 +97,6 @@ public sealed class DrawingTests : StageTest
         Assert.Null(Texture.TryDecode(png.AsSpan(0, png.Length / 2)));
         Assert.Null(Texture.TryDecode([]));
     }
-
-    private static void AssertNear(Vector3 expected, Color actual) =>
-        Assert.True(Vector3.Distance(expected, new Vector3(actual.R, actual.G, actual.B)) < 0.01f, $"Expected {expected}, found {actual}");
 
     private Func<int, int, Color> Pixels()
     {

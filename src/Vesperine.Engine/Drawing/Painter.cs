@@ -20,21 +20,15 @@ public sealed class Painter : IDisposable
     /// <summary>The product of the alphas from the root down.</summary>
     public float Alpha { get; private set; }
 
-    /// <summary>How much darker than its colours everything is drawn, for veils that will lie over it.</summary>
-    public float Shade { get; internal set; } = 1;
-
     /// <summary>Pixels to a unit for rasterising. It moves in large steps, so a scale tween reuses one raster.</summary>
     public float RasterScale { get; private set; }
 
     private float Magnification => MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
 
-    /// <summary>A colour as it must be drawn under the veils to come.</summary>
-    public Color Shaded(Color color) => Shade >= 1 ? color : new Color(color.R * Shade, color.G * Shade, color.B * Shade, color.A);
-
     public void Fill(Rect rect, Color color)
     {
         paint.ColorFilter = null;
-        paint.Color = Shaded(color).WithAlpha(color.A * Alpha);
+        paint.Color = color.WithAlpha(color.A * Alpha);
         Canvas.DrawRect(rect, paint);
     }
 
@@ -95,7 +89,7 @@ public sealed class Painter : IDisposable
 
     internal void BeginFrame(SKCanvas canvas, float scale, SpriteAtlas? sharedPages)
     {
-        (Canvas, pixelScale, atlas, Shade) = (canvas, scale, sharedPages, 1);
+        (Canvas, pixelScale, atlas) = (canvas, scale, sharedPages);
         rasters.DropUnused();
         atlas?.BeginFrame();
     }
@@ -156,7 +150,7 @@ public sealed class Painter : IDisposable
     private void SetTint(Color tint)
     {
         paint.Color = Color.White.WithAlpha(tint.A * Alpha);
-        SKColor opaque = Shaded(tint).WithAlpha(1);
+        SKColor opaque = tint.WithAlpha(1);
         SKColorFilter? filter = null;
         if (opaque != SKColors.White && !tints.TryGetValue(opaque, out filter))
         {

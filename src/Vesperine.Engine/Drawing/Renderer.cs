@@ -2,23 +2,14 @@ using SkiaSharp;
 
 namespace Vesperine.Engine;
 
-/// <summary>
-/// Draws the scene tree, back to front, leaving out what lies off the screen. A translucent black veil over the whole
-/// screen, as behind a popup, is not laid over what was drawn: what lies under it is drawn that much darker instead, which
-/// gives the same pixels without going over the whole screen once more.
-/// </summary>
+/// <summary>Draws the scene tree, back to front, leaving out what lies off the screen.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private const int MostVeils = 4;
-    private const float ClearestVeil = 0.95f;
-
-    private static readonly Color Background = new SKColor(0x1F, 0x3C, 0x4A);
+    private static readonly SKColor Background = new(0x1F, 0x3C, 0x4A);
 
     private readonly Painter painter = new();
     private readonly SKRoundRect clip = new();
-    private readonly List<(Image Veil, float Shade)> veils = new(MostVeils);
     private SpriteAtlas? atlas;
-    private int veilsPassed;
     private float zoom;
 
     /// <summary>Draws on the canvas, with the rasters gathered onto shared pages where the canvas has them.</summary>
@@ -30,15 +21,8 @@ internal sealed class Renderer : IDisposable
             atlas = new SpriteAtlas(pages);
         }
 
-        var screen = new Rect(Vector2.Zero, stage.PixelSize);
-        FindVeils(stage, screen);
+        canvas.Clear(Background);
         painter.BeginFrame(canvas, stage.PixelScale, pages is null ? null : atlas);
-        foreach (var (_, shade) in veils)
-        {
-            painter.Shade *= shade;
-        }
-
-        canvas.Clear(painter.Shaded(Background));
         canvas.Save();
         foreach (var root in stage.RootsInDrawOrder())
         {
@@ -70,7 +54,7 @@ internal sealed class Renderer : IDisposable
         var isVisible = rect is { Width: > 0, Height: > 0 } && bounds.Overlaps(visible);
         for (var i = 0; isVisible && i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true } graphic && !PassesVeil(graphic))
+            if (node.Components[i] is Graphic { Enabled: true } graphic)
             {
                 painter.MoveTo(matrix, alpha, zoom);
 
@@ -112,57 +96,6 @@ internal sealed class Renderer : IDisposable
         }
 
         painter.Canvas.ClipRoundRect(clip, antialias: radius > 0);
-    }
-
-    private void FindVeils(Stage stage, Rect screen)
-    {
-        veils.Clear();
-        veilsPassed = 0;
-        foreach (var root in stage.RootsInDrawOrder())
-        {
-            FindVeils(root, Matrix3x2.CreateScale(stage.PixelScale), 1, screen);
-        }
-    }
-
-    private void FindVeils(Node node, Matrix3x2 matrix, float alpha, Rect screen)
-    {
-        alpha *= Math.Clamp(node.Alpha, 0, 1);
-        if (!node.Active || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0 || node.Clips || veils.Count == MostVeils)
-        {
-            return;
-        }
-
-        matrix = node.LocalMatrix * matrix;
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is Image { Enabled: true, IsSolid: true, Sprite: null, FillAmount: >= 1 } image
-                && image.Color is { R: 0, G: 0, B: 0 } && image.Color.A * alpha is > 0 and <= ClearestVeil
-                && matrix.M12 == 0 && matrix.M21 == 0
-                && new Rect(Vector2.Zero, node.ArrangedSize).Transformed(matrix).Contains(screen))
-            {
-                veils.Add((image, 1 - image.Color.A * alpha));
-            }
-        }
-
-        for (var i = 0; i < node.Children.Count; i++)
-        {
-            FindVeils(node.Children[i], matrix, alpha, screen);
-        }
-    }
-
-    // Once past a veil, what is drawn is no longer under it.
-    private bool PassesVeil(Graphic graphic)
-    {
-        for (var i = 0; i < veils.Count; i++)
-        {
-            if (veils[i].Veil == graphic)
-            {
-                painter.Shade = ++veilsPassed == veils.Count ? 1 : painter.Shade / veils[i].Shade;
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void DrawChildren(Node node, Matrix3x2 matrix, float alpha, Rect visible)
