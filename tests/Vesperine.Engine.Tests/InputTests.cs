@@ -60,6 +60,23 @@ public sealed class InputTests : StageTest
     }
 
     [Fact]
+    public void ATapGoesToWhatWasPressedThoughAPopupOpensOverItAndNotWhenThePointerSlidesOff()
+    {
+        Scene.Add(Button("play"));
+        var middle = Display.Size / 2;
+        Host.Stage.Input.MouseDown(PointerButton.Left, middle);
+        Host.Step();
+        Scene.Add(Button("popup").OnLayer(Layer.Popups));
+        Host.Step();
+        Host.Stage.Input.MouseUp(PointerButton.Left, middle);
+        Host.Step();
+
+        Host.Drag(middle, middle + new Vector2(200, 0));
+
+        Assert.Equal(["down play", "up play", "click play", "down popup", "up popup"], Calls);
+    }
+
+    [Fact]
     public void TransparentPixelsLetThePointerThrough()
     {
         var disc = Sprite.FromSvg(

@@ -203,6 +203,23 @@ public sealed class InputRouter
         }
     }
 
+    /// <summary>
+    /// Whether the pointer comes up where the pressed control takes it. A tap belongs to what was under the pointer when it
+    /// went down: what has come over the control since then, such as a popup that has just opened, neither takes the tap nor
+    /// keeps it from the control. Only the control's own root is asked.
+    /// </summary>
+    private bool IsStillOver(PointerEvent press)
+    {
+        if (press.Clickable is not Component { IsDestroyed: false, Node.Root: var root })
+        {
+            return false;
+        }
+
+        hits.Clear();
+        CollectHits(root, press.Position);
+        return hits is [var front, ..] && Input.FindHandler<IClickHandler>(front) == press.Clickable;
+    }
+
     private void Release(PointerEvent press, bool mayClick)
     {
         Send(press.Pressed, handler => handler.OnPointerUp(press));
@@ -210,7 +227,7 @@ public sealed class InputRouter
         {
             Send(press.Draggable, handler => handler.OnEndDrag(press));
         }
-        else if (mayClick && HandlerAt<IClickHandler>(press.Position) == press.Clickable)
+        else if (mayClick && IsStillOver(press))
         {
             Send(press.Clickable, handler => handler.OnPointerClick(press));
         }

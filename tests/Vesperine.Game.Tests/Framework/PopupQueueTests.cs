@@ -53,6 +53,22 @@ public sealed class PopupQueueTests : FrameworkTest
     }
 
     [Fact]
+    public void APopupTakesNoTapWhileItComesIn()
+    {
+        var popup = Message(TextId.noLives_main);
+        popup.StartTask();
+        Host.Step();
+        var button = popup.Node.Find("continueBtn")!;
+        Host.TapAt(button.ScreenRect.Center);
+        Host.Wait(0.5);
+        Assert.Equal(UITaskState.running, popup.state);
+
+        Host.Tap(button);
+        Host.Wait(0.5);
+        Assert.Equal(UITaskState.finished, popup.state);
+    }
+
+    [Fact]
     public void AStepOutOfOrderIsRefusedWithThePopupsStateAndName()
     {
         var popup = PopupWrapper.Create<TextMessagePopup>();

@@ -87,10 +87,22 @@ public abstract class BasePopup : Component, UITask
 
     public string FormatMessage(string text) => $"{text} in {this} ({GetTransformName()})";
 
+    /// <summary>
+    /// Shows the popup, which takes taps once it has come in: a tap aimed at what lay there a moment before must not land
+    /// on it. Meanwhile it still covers what lies beneath.
+    /// </summary>
     public virtual void Show(Action? onComplete)
     {
-        SetInteractable(true);
-        showAnim(this, onComplete);
+        SetInteractable(false);
+        showAnim(this, () =>
+        {
+            if (!IsFinishingOrFinished() && !IsDestroyed)
+            {
+                SetInteractable(true);
+            }
+
+            onComplete?.Invoke();
+        });
     }
 
     public virtual void Hide(Action? onComplete)
