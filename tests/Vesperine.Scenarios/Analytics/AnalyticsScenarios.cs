@@ -144,7 +144,7 @@ public sealed class AnalyticsScenarios : IDisposable
     {
         game.WaitUntil(game.App.payController.IsInitialized);
         game.Tap("addCoinsBtn");
-        game.Tap("buyBtn");
+        game.ChooseFirstPack();
         beforePaying?.Invoke();
         game.Tap("confirmBtn");
     }

@@ -95,7 +95,8 @@ public sealed class CollectionShelf : Component
     {
         if (!app.player.collections.IsShelfClaimed(shelfId) && !app.player.collections.IsShelfLocked(shelfId))
         {
-            Prefabs.Create<SmallTextCoinsTooltip>().Init(titleTxt, TextId.universal_yourReward.GetText(), shelfCoins).StartTask();
+            Prefabs.Create<SmallTextCoinsTooltip>().Init(titleTxt, TextId.universal_yourReward.GetText(), shelfCoins, onTop: true)
+                .StartTask();
         }
     }
 

@@ -8,9 +8,11 @@ public sealed class SmallTextCoinsTooltip : CommonTooltip
 {
     private Label mainTxt = null!, coinsTxt = null!;
 
-    public SmallTextCoinsTooltip Init(Node anchor, string message, int coins)
+    /// <param name="onTop">Points at the top of the anchor, so as to leave a text on it readable, instead of its middle.</param>
+    public SmallTextCoinsTooltip Init(Node anchor, string message, int coins, bool onTop = false)
     {
-        root!.ScreenPosition = anchor.ScreenRect.Center;
+        var rect = anchor.ScreenRect;
+        root!.ScreenPosition = onTop ? new Vector2(rect.Center.X, rect.Y) : rect.Center;
         mainTxt.Text = message;
         coinsTxt.Text = coins.ToString(CultureInfo.InvariantCulture);
         Initialized();
