@@ -20,6 +20,26 @@ public sealed class DrawingTests : StageTest
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void WhatAnOpaqueBodyHidesIsLeftOutAndAllAroundAndAfterItShows(float bodyAlpha)
+    {
+        var solid = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="blue"/></svg>""");
+        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Red }));
+        Scene.Add(new Node().Sized(100, 100).Add(new Image { IsSolid = true, Color = Green }));
+        var body = Scene.Add(new Node().Sized(400, 300).Faded(bodyAlpha).OnLayer(Layer.Popups)
+            .Add(new Image { Sprite = solid, Fit = ImageFit.Stretch, Opaque = new Insets(20, 20) }));
+        body.Node.AddChild(new Node().Sized(50, 50).Add(new Image { IsSolid = true, Color = Green }));
+
+        var pixel = Pixels();
+        var under = bodyAlpha < 1 ? new Color(0.5f, 0, 0.5f) : Blue;
+        Assert.Equal((Red, Red, Red, Red), (pixel(439, 360), pixel(841, 360), pixel(640, 209), pixel(640, 511)));
+        AssertNear(under, pixel(445, 360));
+        AssertNear(under, pixel(640 - 60, 360));
+        AssertNear(bodyAlpha < 1 ? new Color(0, 0.75f, 0.25f) : Green, pixel(640, 360));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(30)]
     public void ARoundClipCutsTheCornersAlsoWhenItIsTurned(float degrees)
@@ -97,6 +117,10 @@ public sealed class DrawingTests : StageTest
         Assert.Null(Texture.TryDecode(png.AsSpan(0, png.Length / 2)));
         Assert.Null(Texture.TryDecode([]));
     }
+
+    private static void AssertNear(Color expected, Color actual) => Assert.True(
+        MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B) < 0.03f,
+        $"Expected {expected}, found {actual}");
 
     private Func<int, int, Color> Pixels()
     {

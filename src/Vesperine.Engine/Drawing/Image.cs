@@ -22,6 +22,12 @@ public sealed class Image : Graphic, IMeasurable
     /// <summary>With slices, the middle is left out: for a frame around something that covers it.</summary>
     public bool Hollow { get; set; }
 
+    /// <summary>
+    /// Where the sprite is known to be opaque: all of the rectangle but this border. What the topmost such image hides
+    /// is left undrawn while it is shown whole, upright and without transparency.
+    /// </summary>
+    public Insets? Opaque { get; set; }
+
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 

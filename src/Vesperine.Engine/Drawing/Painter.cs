@@ -25,11 +25,24 @@ public sealed class Painter : IDisposable
 
     private float Magnification => MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
 
+    /// <summary>Where, in pixels, a plain fill or picture need not be drawn, as something opaque will cover it.</summary>
+    internal Rect? Hidden { get; set; }
+
     public void Fill(Rect rect, Color color)
     {
         paint.ColorFilter = null;
         paint.Color = color.WithAlpha(color.A * Alpha);
-        Canvas.DrawRect(rect, paint);
+        Span<Rect> parts = stackalloc Rect[4];
+        var count = Uncovered(rect, parts);
+        if (count < 0)
+        {
+            Canvas.DrawRect(rect, paint);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            Canvas.DrawRect(parts[i], paint);
+        }
     }
 
     public void Draw(Sprite sprite, Rect rect, Color tint)
@@ -72,11 +85,11 @@ public sealed class Painter : IDisposable
         }
         else if (atlas?.TryFind(image, out var page, out var source) == true)
         {
-            Canvas.DrawImage(page, source, place, Smooth, paint);
+            DrawUncovered(page, source, place);
         }
         else
         {
-            Canvas.DrawImage(image, place, Smooth, paint);
+            DrawUncovered(image, new SKRect(0, 0, image.Width, image.Height), place);
         }
     }
 
@@ -103,6 +116,67 @@ public sealed class Painter : IDisposable
         {
             RasterScale *= 2;
         }
+    }
+
+    private void DrawUncovered(SKImage image, SKRect source, Rect place)
+    {
+        Span<Rect> parts = stackalloc Rect[4];
+        var count = Uncovered(place, parts);
+        if (count < 0)
+        {
+            Canvas.DrawImage(image, source, place, Smooth, paint);
+        }
+
+        var scale = new Vector2(source.Width / place.Width, source.Height / place.Height);
+        for (var i = 0; i < count; i++)
+        {
+            var from = new Vector2(source.Left, source.Top) + (parts[i].Position - place.Position) * scale;
+            Canvas.DrawImage(image, new Rect(from, parts[i].Size * scale), parts[i], Smooth, paint);
+        }
+    }
+
+    /// <summary>
+    /// The parts of a rectangle of this node that lie around the hidden one, if that one cuts into it upright; otherwise
+    /// -1, for the whole rectangle. None means it is all hidden.
+    /// </summary>
+    private int Uncovered(Rect rect, Span<Rect> parts)
+    {
+        if (Hidden is not { } hidden || matrix.M12 != 0 || matrix.M21 != 0 || matrix.M11 <= 0 || matrix.M22 <= 0)
+        {
+            return -1;
+        }
+
+        var scale = new Vector2(matrix.M11, matrix.M22);
+        var local = new Rect((hidden.Position - matrix.Translation) / scale, hidden.Size / scale);
+        float left = MathF.Max(rect.X, local.X), top = MathF.Max(rect.Y, local.Y);
+        float right = MathF.Min(rect.Right, local.Right), bottom = MathF.Min(rect.Bottom, local.Bottom);
+        if (left >= right || top >= bottom)
+        {
+            return -1;
+        }
+
+        var count = 0;
+        if (top > rect.Y)
+        {
+            parts[count++] = new Rect(rect.X, rect.Y, rect.Width, top - rect.Y);
+        }
+
+        if (bottom < rect.Bottom)
+        {
+            parts[count++] = new Rect(rect.X, bottom, rect.Width, rect.Bottom - bottom);
+        }
+
+        if (left > rect.X)
+        {
+            parts[count++] = new Rect(rect.X, top, left - rect.X, bottom - top);
+        }
+
+        if (right < rect.Right)
+        {
+            parts[count++] = new Rect(right, top, rect.Right - right, bottom - top);
+        }
+
+        return count;
     }
 
     // A raster shown at its own size is sharp only when it lies on whole pixels.

@@ -2,14 +2,23 @@ using SkiaSharp;
 
 namespace Vesperine.Engine;
 
-/// <summary>Draws the scene tree, back to front, leaving out what lies off the screen.</summary>
+/// <summary>
+/// Draws the scene tree, back to front, leaving out what lies off the screen, and what lies under the opaque middle of the
+/// topmost image that declares one, such as the body of a popup: a graphic wholly under it is not drawn, and a plain fill
+/// or picture partly under it is drawn around it.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
+    // Labels and outlines may reach a little beyond their node, so a graphic must lie that far inside to be left out.
+    private const float Overreach = 16;
+
     private static readonly SKColor Background = new(0x1F, 0x3C, 0x4A);
 
     private readonly Painter painter = new();
     private readonly SKRoundRect clip = new();
     private SpriteAtlas? atlas;
+    private Image? occluder;
+    private Rect hidden;
     private float zoom;
 
     /// <summary>Draws on the canvas, with the rasters gathered onto shared pages where the canvas has them.</summary>
@@ -23,6 +32,7 @@ internal sealed class Renderer : IDisposable
 
         canvas.Clear(Background);
         painter.BeginFrame(canvas, stage.PixelScale, pages is null ? null : atlas);
+        FindOccluder(stage);
         canvas.Save();
         foreach (var root in stage.RootsInDrawOrder())
         {
@@ -54,7 +64,7 @@ internal sealed class Renderer : IDisposable
         var isVisible = rect is { Width: > 0, Height: > 0 } && bounds.Overlaps(visible);
         for (var i = 0; isVisible && i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true } graphic)
+            if (node.Components[i] is Graphic { Enabled: true } graphic && !IsHidden(graphic, bounds))
             {
                 painter.MoveTo(matrix, alpha, zoom);
 
@@ -73,6 +83,62 @@ internal sealed class Renderer : IDisposable
             ClipTo(rect, node.ClipRadius, matrix, alpha);
             DrawChildren(node, matrix, alpha, bounds);
             painter.Canvas.Restore();
+        }
+    }
+
+    private bool IsHidden(Graphic graphic, Rect bounds)
+    {
+        if (occluder is null)
+        {
+            return false;
+        }
+
+        if (graphic == occluder || !occluder.Enabled)
+        {
+            (occluder, painter.Hidden) = (null, null);
+            return false;
+        }
+
+        return hidden.Contains(new Rect(bounds.Position - new Vector2(Overreach), bounds.Size + new Vector2(2 * Overreach)));
+    }
+
+    private void FindOccluder(Stage stage)
+    {
+        occluder = null;
+        foreach (var root in stage.RootsInDrawOrder())
+        {
+            FindOccluder(root, Matrix3x2.CreateScale(stage.PixelScale), 1);
+        }
+
+        painter.Hidden = occluder is null ? null : hidden;
+    }
+
+    private void FindOccluder(Node node, Matrix3x2 matrix, float alpha)
+    {
+        alpha *= Math.Clamp(node.Alpha, 0, 1);
+        if (!node.Active || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0 || node.Clips)
+        {
+            return;
+        }
+
+        matrix = node.LocalMatrix * matrix;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Image { Enabled: true, Opaque: { } inset, Sprite: { } sprite, FillAmount: >= 1 } image
+                && (image.Fit == ImageFit.Stretch || image.Slices is not null || sprite.Size == Vector2.Zero)
+                && alpha >= 1 && image.Color.A >= 1 && matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
+            {
+                var size = node.ArrangedSize - new Vector2(inset.Left + inset.Right, inset.Top + inset.Bottom);
+                if (size is { X: > 0, Y: > 0 })
+                {
+                    (occluder, hidden) = (image, new Rect(new Vector2(inset.Left, inset.Top), size).Transformed(matrix));
+                }
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            FindOccluder(node.Children[i], matrix, alpha);
         }
     }
 

@@ -15,6 +15,9 @@ public static class Shapes
     /// <summary>Paper in a wooden frame.</summary>
     public static readonly Sprite Dialog = Sprite.Painted("dialog", PaintDialog);
 
+    /// <summary>The border of <see cref="Dialog"/> outside which the paper and frame are solid, clear of the round corners.</summary>
+    public static readonly Insets DialogSolid = new(12, 12, 12, 12 + FrameDrop);
+
     public static readonly Sprite Ribbon = Sprite.Painted("ribbon", PaintRibbon);
 
     /// <summary>An outlined sheet of paper.</summary>

@@ -59,6 +59,7 @@ public static partial class Ui
     {
         var dialog = Panel(Shapes.Dialog, new Insets(36, title is null ? 36 : 62, 36, 40), children).Wide(width).Blocking();
         dialog.Get<Layout>()!.Gap = Theme.Gap;
+        dialog.Get<Image>()!.Opaque = Shapes.DialogSolid;
         return dialog.Holding(
             Sprig(Anchor.BottomLeft),
             Sprig(Anchor.BottomRight).Mirrored(),
