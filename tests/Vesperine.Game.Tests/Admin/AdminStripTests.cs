@@ -41,6 +41,14 @@ public sealed class AdminStripTests : EventsTest
         }
 
         Assert.Equal(PiggyState.minGoal, ctl.state);
+
+        // Under another popup the strip shows nothing, not even its plate, which would lie over that popup.
+        var popup = Scene.Find<GoldPiggyBankPopup>()!;
+        var plate = Scene.Find<AdmBg>()!;
+        popup.GoIn(SimpleUITask.WaitForSeconds(0.5f));
+        host.Step(2);
+        Assert.False(ShowsGui("piggy coins") || plate.Node.ActiveInHierarchy);
+        host.Wait(1);
         Press(Collapse);
         Assert.False(ShowsGui("piggy coins"));
         Press(Expand);

@@ -48,7 +48,14 @@ public class AdmPane
     public bool StartGui()
     {
         UpdateFps();
-        return IsShowAnyGui() && ShowFirstButtons();
+        if (!IsShowAnyGui())
+        {
+            // The plate lies over the popups; a host that is closing or covered by another popup must not leave it there.
+            HideBg();
+            return false;
+        }
+
+        return ShowFirstButtons();
     }
 
     public bool IsShowAnyGui() => isAdm && parent.IsRunning() && AdmPopup.current?.state != UITaskState.running;
