@@ -44,6 +44,12 @@ public class HeadlessHost : IHost, IDisposable
     public IReadOnlyList<string> Log => Messages(Severity.Info);
     public IReadOnlyList<string> Errors => Messages(Severity.Error);
 
+    /// <summary>
+    /// Whether <see cref="Log"/> and <see cref="Errors"/> keep every line. Off for a long run that nobody reads them in, which
+    /// would otherwise hold its whole log in memory.
+    /// </summary>
+    protected virtual bool KeepsLog => true;
+
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
@@ -185,6 +191,11 @@ public class HeadlessHost : IHost, IDisposable
 
     private void Remember(Severity severity, string message)
     {
+        if (!KeepsLog)
+        {
+            return;
+        }
+
         lock (log)
         {
             log.Add((severity, message));
