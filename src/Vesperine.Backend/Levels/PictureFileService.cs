@@ -9,8 +9,9 @@ public sealed class PictureFileService : IService
     /// <summary>A fixed picture for trying out popups that show an image from the web.</summary>
     public const string TestPicturePath = "/test-picture.png";
 
-    // Two of the longest levels.
-    private const int CachedPictures = 24;
+    // The longest level, whose pictures are all asked for at once. The game keeps the files that it has fetched, so a picture
+    // is seldom asked for again once its level has begun, and each one held here is a few hundred kilobytes.
+    private const int CachedPictures = 12;
     private const string Png = "image/png";
 
     private readonly PictureCache cache = new(CachedPictures, Render);
