@@ -13,6 +13,13 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
+    // Even so, the pictures, rasters and paths of each level leave holes between the blocks that outlive it, and the allocator
+    // gives back only the free end of a heap. Every so often the free pages inside the heaps go back to the system too: a
+    // trim takes a few milliseconds, on a thread of the pool.
+    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(2);
+
+    private static Timer? trimmer;
+
     public static void KeepLean()
     {
         if (!OperatingSystem.IsLinux())
@@ -26,6 +33,7 @@ internal static partial class NativeHeap
             _ = mallopt(MmapThreshold, 128 << 10);
             _ = mallopt(TrimThreshold, 1 << 20);
             _ = mallopt(ArenaMax, 2);
+            trimmer ??= new Timer(_ => malloc_trim(0), null, TrimPeriod, TrimPeriod);
         }
         catch (EntryPointNotFoundException)
         {
@@ -35,4 +43,7 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc")]
     private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }
