@@ -6,7 +6,9 @@ namespace Vesperine.Engine;
 internal sealed class RasterCache : IDisposable
 {
     private const int KeptFrames = 600;
-    private const long SoftLimitBytes = 48 << 20;
+
+    // The window's shared pages hold a copy of what is drawn again, so the rasters of screens left behind need not stay long.
+    private const long SoftLimitBytes = 32 << 20;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
     private int frame;
