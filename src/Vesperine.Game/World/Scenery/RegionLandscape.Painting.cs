@@ -235,14 +235,17 @@ public sealed partial class RegionLandscape
         }
     }
 
-    private SKPath PathLine(float from, float to)
+    private SKPath PathLine(float from, float to) => SampledLine(from, to, 10, PathY);
+
+    // A line through points on a fixed grid, from before one end to past the other, so that neighbouring slices meet exactly.
+    private static SKPath SampledLine(float from, float to, float step, Func<float, float> heightAt)
     {
         using var line = new SKPathBuilder();
-        var x = MathF.Floor(from / 10) * 10;
-        line.MoveTo(x, PathY(x));
-        for (x += 10; x < to + 10; x += 10)
+        var x = MathF.Floor(from / step) * step;
+        line.MoveTo(x, heightAt(x));
+        for (x += step; x < to + step; x += step)
         {
-            line.LineTo(x, PathY(x));
+            line.LineTo(x, heightAt(x));
         }
 
         return line.Detach();
@@ -451,18 +454,7 @@ public sealed partial class RegionLandscape
             return builder.Detach();
         }
 
-        public SKPath Edge(float from, float to)
-        {
-            using var builder = new SKPathBuilder();
-            var x = MathF.Floor(from / 12) * 12;
-            builder.MoveTo(x, At(x));
-            for (x += 12; x < to + 12; x += 12)
-            {
-                builder.LineTo(x, At(x));
-            }
-
-            return builder.Detach();
-        }
+        public SKPath Edge(float from, float to) => SampledLine(from, to, 12, At);
     }
 
     private readonly record struct Cloud(float X, float Y, float Width);
