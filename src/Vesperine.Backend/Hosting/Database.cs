@@ -19,7 +19,8 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            // One player's records: half a megabyte of pages in memory is plenty, and the system caches the file besides.
+            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -512");
         }
         catch
         {
