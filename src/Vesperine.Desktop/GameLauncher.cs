@@ -11,7 +11,8 @@ public static class GameLauncher
     /// <param name="backendUrl">The backend that serves every host without a setting of its own.</param>
     public static void Start(DesktopSettings settings, string backendUrl)
     {
-        NativeHeap.KeepLean();
+        // The window's run has done this before its first thread; the tests and tools that start the game alone do it here.
+        ProcessMemory.KeepLean();
         Game.Start(CreateSettings(settings, backendUrl), CreateServices(settings));
     }
 

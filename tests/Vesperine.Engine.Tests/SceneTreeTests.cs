@@ -99,6 +99,28 @@ public sealed class SceneTreeTests : StageTest
         Assert.Equal(["up b", "focus False", "pause True", "focus True", "pause False"], Calls);
     }
 
+    [Fact]
+    public void MemoryIsGivenBackOnceAtTheEndOfTheFrameWhenWhatItDestroysIsGone()
+    {
+        using var host = new ReclaimingHost(Calls);
+        var level = Scene.Add(new Node("level").Add(new Witness(Calls)));
+        host.Step();
+        Calls.Clear();
+
+        level.Node.Destroy();
+        Device.ReclaimMemory();
+        Device.ReclaimMemory();
+        Assert.Empty(Calls);
+        host.Step(2);
+
+        Assert.Equal(["disable level", "destroy level", "reclaim"], Calls);
+    }
+
+    private sealed class ReclaimingHost(List<string> calls) : HeadlessHost
+    {
+        public override void ReclaimMemory() => calls.Add("reclaim");
+    }
+
     private sealed class Witness(List<string> calls) : Component
     {
         protected override void OnCreate() => calls.Add($"create {Node.Name}");

@@ -272,6 +272,7 @@ public static class Probes
     /// <summary>Runs the game with its backend, for a player on that level, while a fortune wheel is on.</summary>
     private static void Play(string dataDir, int level, Action<ShownHost, App> steps)
     {
+        ProcessMemory.KeepLean();
         File.WriteAllText(
             Path.Combine(dataDir, "PlayerProgress.json"),
             $$$"""{"userId":"benchmark","progress":{"level":{{{level}}},"rank2":2}}""");

@@ -27,6 +27,13 @@ public sealed class ShownHost(StageOptions? options = null) : HeadlessHost(optio
         return times;
     }
 
+    /// <summary>Like the game's window, this host has its process to itself.</summary>
+    public override void ReclaimMemory()
+    {
+        window.ReleaseCaches();
+        ProcessMemory.Reclaim();
+    }
+
     public override void Dispose()
     {
         base.Dispose();

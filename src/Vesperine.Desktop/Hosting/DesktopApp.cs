@@ -15,6 +15,7 @@ public static class DesktopApp
     /// <exception cref="StartException">There is no display, or the data folder or the backend is not to be had.</exception>
     public static void Run(DesktopSettings settings, BackendSettings backendSettings, Action? frameShown = null)
     {
+        ProcessMemory.KeepLean();
         Game.PrepareArt();
 
         // The display comes first, so that a start without one leaves nothing on disk.

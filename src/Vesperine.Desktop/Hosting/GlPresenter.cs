@@ -58,6 +58,9 @@ internal sealed unsafe class GlPresenter(
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>The textures of images and the scratch ones that the screens before have left in the budget.</summary>
+    public void ReleaseCaches() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public void Dispose()
     {
         DropSurface();

@@ -35,5 +35,9 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
         SDL_UpdateWindowSurface(window);
     }
 
+    public void ReleaseCaches()
+    {
+    }
+
     public void Dispose() => surface?.Dispose();
 }

@@ -70,6 +70,9 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Lets go of the textures kept for frames to come.</summary>
+    public void ReleaseCaches() => presenter.ReleaseCaches();
+
     public void Dispose()
     {
         presenter.Dispose();

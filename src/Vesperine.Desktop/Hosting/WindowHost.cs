@@ -48,6 +48,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>Ends <see cref="Run"/> after this frame. Safe from any thread.</summary>
     public void Quit() => quitRequested = true;
 
+    public void ReclaimMemory()
+    {
+        window.ReleaseCaches();
+        ProcessMemory.Reclaim();
+    }
+
     public void SetIcon(Sprite icon) => window.SetIcon(icon);
 
     /// <summary>Runs frames at the stage's rate, asleep in between, until the game or the player quits.</summary>

@@ -58,6 +58,11 @@ public class HeadlessHost : IHost, IDisposable
 
     public void Quit() => HasQuit = true;
 
+    /// <summary>Nothing by default: many stages may share the process, and a full collection would stop them all.</summary>
+    public virtual void ReclaimMemory()
+    {
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

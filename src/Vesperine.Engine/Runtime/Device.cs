@@ -41,6 +41,12 @@ public static class Device
         return Stage.Current.Host.OpenUrl(url);
     }
 
+    /// <summary>
+    /// Gives back the memory that the screens before have left behind, at the end of this frame. It pauses the game for some
+    /// milliseconds, so it is for the moments that a loading screen covers.
+    /// </summary>
+    public static void ReclaimMemory() => Stage.Current.ReclaimMemoryAfterFrame();
+
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => Stage.Current.Host.Quit();
 }

@@ -11,4 +11,7 @@ public interface IHost
     bool OpenUrl(string url);
 
     void Quit();
+
+    /// <summary>Called between screens, behind a loading screen: a host that has its process to itself gives memory back.</summary>
+    void ReclaimMemory();
 }

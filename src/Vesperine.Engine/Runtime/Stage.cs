@@ -16,6 +16,7 @@ public sealed class Stage : IDisposable
     private readonly Renderer renderer = new();
     private readonly long startTimestamp;
     private double lastRealTime, unspentFixedTime;
+    private bool reclaimAfterFrame;
 
     public Stage(IHost host, StageOptions options)
     {
@@ -96,6 +97,12 @@ public sealed class Stage : IDisposable
         ForEachEnabled(static component => component.Start());
         ForEachEnabled(static component => component.LateUpdate());
         DestroyDoomed();
+        if (reclaimAfterFrame)
+        {
+            reclaimAfterFrame = false;
+            Host.ReclaimMemory();
+        }
+
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 
@@ -155,6 +162,9 @@ public sealed class Stage : IDisposable
     internal void Register(Component component) => components.Add(component);
 
     internal void DestroyAtEndOfFrame(IHasNode target) => doomed.Enqueue(target);
+
+    /// <summary>Has the host give memory back at the end of this frame, when what it destroys is gone.</summary>
+    internal void ReclaimMemoryAfterFrame() => reclaimAfterFrame = true;
 
     private void AdvanceClocks()
     {

@@ -50,6 +50,8 @@ public sealed class MainScreenState(App app, SessionFinishData? sessionFinishDat
 
     private void LoadRegion()
     {
+        // The level or the region before is gone, and the loading screen hides the pause.
+        Device.ReclaimMemory();
         var regionId = openConfig?.regionId ?? app.player.progress.regionId;
         WorldScenes.LoadRegionIfNotLoaded(regionId, version: 0, () => WorldScenes.ActivateCurrentScene(InitWorld));
     }
