@@ -14,6 +14,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly Action<SKCanvas, IAtlasPages?> draw;
     private volatile bool quitRequested;
     private bool hasFocus = true;
+    private Sprite? pendingIcon;
 
     public WindowHost(string title, int width, int height, StageOptions options)
     {
@@ -54,7 +55,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         ProcessMemory.Reclaim();
     }
 
-    public void SetIcon(Sprite icon) => window.SetIcon(icon);
+    /// <summary>Drawing an icon takes some frames' time, so it waits until a frame has been shown.</summary>
+    public void SetIcon(Sprite icon) => pendingIcon = icon;
 
     /// <summary>Runs frames at the stage's rate, asleep in between, until the game or the player quits.</summary>
     public void Run()
@@ -91,6 +93,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         input.AfterFrame();
         window.Present(draw);
         FrameShown?.Invoke();
+        if (pendingIcon is { } icon)
+        {
+            pendingIcon = null;
+            window.SetIcon(icon);
+        }
     }
 
     private void PumpEvents()
