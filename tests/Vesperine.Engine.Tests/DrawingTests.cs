@@ -109,6 +109,37 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(1, paintings);
     }
 
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(12, 2)]
+    public void ARasterLeftOffTheScreenForLongerThanAWhileIsMadeAgain(double secondsAway, int paintingsExpected)
+    {
+        // Drawn once every 60 frames, as a host that skips frames does: the raster's age goes by the clock all the same.
+        var paintings = 0;
+        var shown = Scene.Add(new Node().Sized(60, 40)
+            .Add(new Image { Sprite = Sprite.Painted("counted", (_, _) => paintings++), Color = Red })).Node;
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        void StepAndDraw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Host.Step();
+                if (i % 60 == 0)
+                {
+                    Host.Stage.Draw(surface.Canvas, null);
+                }
+            }
+        }
+
+        StepAndDraw(1);
+        shown.Active = false;
+        StepAndDraw((int)(secondsAway * 60));
+        shown.Active = true;
+        StepAndDraw(1);
+
+        Assert.Equal(paintingsExpected, paintings);
+    }
+
     [Fact]
     public void APictureThatIsCutShortDoesNotDecode()
     {

@@ -7,6 +7,8 @@ namespace Vesperine.Backend.Hosting;
 /// <summary>The JSON of requests and replies: lower camel case, with null members left out.</summary>
 public static class Wire
 {
+    private const int FileSliceBytes = 32 << 10;
+
     /// <summary>A record's parameter is required unless it has a default, and may be null only where its type says so.</summary>
     public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web)
     {
@@ -40,11 +42,19 @@ public static class Wire
 
     public static Task WriteJsonAsync(this HttpResponse response, object reply) => response.WriteAsJsonAsync(reply, Options);
 
-    public static Task WriteFileAsync(this HttpResponse response, byte[] content, string contentType)
+    /// <summary>
+    /// Sends a file a slice at a time. The server copies what it is given into buffers of its own, which it keeps for later
+    /// replies, so a picture handed over whole would leave that many of them behind.
+    /// </summary>
+    public static async Task WriteFileAsync(this HttpResponse response, byte[] content, string contentType)
     {
         response.ContentType = contentType;
         response.ContentLength = content.Length;
-        return response.Body.WriteAsync(content).AsTask();
+        for (var start = 0; start < content.Length; start += FileSliceBytes)
+        {
+            await response.Body.WriteAsync(
+                content.AsMemory(start, Math.Min(FileSliceBytes, content.Length - start)), response.HttpContext.RequestAborted);
+        }
     }
 
     public static void MapGetJson(this IEndpointRouteBuilder routes, string pattern, Func<HttpRequest, object> answer) =>

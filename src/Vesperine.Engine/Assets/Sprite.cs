@@ -39,16 +39,10 @@ public sealed partial class Sprite
             throw new InvalidDataException($"The picture {name} has no viewBox.");
         }
 
-        var picture = new Lazy<SKPicture>(() => Parse(svg, name));
-        return new Sprite(name, new Vector2(Number(1), Number(2)), Paint, picture);
+        var picture = Parsing(svg, name);
+        return new Sprite(name, new Vector2(Number(1), Number(2)), Painting(picture), picture);
 
         float Number(int group) => float.Parse(box.Groups[group].ValueSpan, CultureInfo.InvariantCulture);
-
-        void Paint(SKCanvas canvas, Vector2 size)
-        {
-            canvas.Scale(size.X / picture.Value.CullRect.Width, size.Y / picture.Value.CullRect.Height);
-            canvas.DrawPicture(picture.Value);
-        }
     }
 
     /// <summary>Does the slow part of the first showing now. Safe from any thread.</summary>
@@ -82,6 +76,15 @@ public sealed partial class Sprite
         canvas.Scale(pixels.Width / size.X, pixels.Height / size.Y);
         Draw(canvas, new Rect(Vector2.Zero, size));
     });
+
+    // Apart from the painting, so that the document's text goes once it has been parsed.
+    private static Lazy<SKPicture> Parsing(string svg, string name) => new(() => Parse(svg, name));
+
+    private static Action<SKCanvas, Vector2> Painting(Lazy<SKPicture> picture) => (canvas, size) =>
+    {
+        canvas.Scale(size.X / picture.Value.CullRect.Width, size.Y / picture.Value.CullRect.Height);
+        canvas.DrawPicture(picture.Value);
+    };
 
     private static SKPicture Parse(string text, string name)
     {

@@ -100,10 +100,10 @@ public sealed class Painter : IDisposable
         ClearTints();
     }
 
-    internal void BeginFrame(SKCanvas canvas, float scale, SpriteAtlas? sharedPages)
+    internal void BeginFrame(SKCanvas canvas, float scale, double time, SpriteAtlas? sharedPages)
     {
         (Canvas, pixelScale, atlas) = (canvas, scale, sharedPages);
-        rasters.DropUnused();
+        rasters.DropUnused(time);
         atlas?.BeginFrame();
     }
 

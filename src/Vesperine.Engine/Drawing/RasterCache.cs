@@ -5,13 +5,17 @@ namespace Vesperine.Engine;
 /// <summary>The rasters of sprites by pixel size. One that has not been drawn for a while is let go.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const int KeptFrames = 600;
+    // By the clock rather than by frames drawn: a host that draws only some of its frames keeps no more than one that draws
+    // them all.
+    private const double KeptSeconds = 10;
+    private const double SweepSeconds = 1;
 
     // The window's shared pages hold a copy of what is drawn again, so the rasters of screens left behind need not stay long.
     private const long SoftLimitBytes = 32 << 20;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
     private int frame;
+    private double now, lastSweep;
     private long bytes;
 
     public SKImage Get(Sprite sprite, Vector2 size, float scale)
@@ -24,27 +28,35 @@ internal sealed class RasterCache : IDisposable
             bytes += entry.Bytes;
         }
 
-        entry.LastUsed = frame;
+        (entry.DrawnInFrame, entry.DrawnAt) = (frame, now);
         return entry.Image;
     }
 
-    public void DropUnused()
+    /// <summary>Starts a frame that is drawn at this time, in seconds.</summary>
+    public void DropUnused(double time)
     {
-        // Over the limit, as while the window is being resized, only what is on the screen stays.
         frame++;
-        if (bytes > SoftLimitBytes || frame % 60 == 0)
+        now = time;
+        if (bytes > SoftLimitBytes)
         {
-            DropOlderThan(frame - (bytes > SoftLimitBytes ? 2 : KeptFrames));
+            // Over the limit, as while the window is being resized, only what is on the screen stays.
+            DropOlderThan(frame - 2, double.NegativeInfinity);
+        }
+        else if (now - lastSweep >= SweepSeconds)
+        {
+            lastSweep = now;
+            DropOlderThan(int.MinValue, now - KeptSeconds);
         }
     }
 
-    public void Dispose() => DropOlderThan(int.MaxValue);
+    public void Dispose() => DropOlderThan(int.MaxValue, double.NegativeInfinity);
 
-    private void DropOlderThan(int oldestKept)
+    /// <summary>Lets go of the rasters last drawn before that frame or before that time.</summary>
+    private void DropOlderThan(int oldestFrame, double oldestTime)
     {
         foreach (var (key, entry) in entries)
         {
-            if (entry.LastUsed < oldestKept)
+            if (entry.DrawnInFrame < oldestFrame || entry.DrawnAt < oldestTime)
             {
                 bytes -= entry.Bytes;
                 entry.Image.Dispose();
@@ -57,6 +69,7 @@ internal sealed class RasterCache : IDisposable
     {
         public SKImage Image => image;
         public long Bytes { get; } = 4L * image.Width * image.Height;
-        public int LastUsed { get; set; }
+        public int DrawnInFrame { get; set; }
+        public double DrawnAt { get; set; }
     }
 }

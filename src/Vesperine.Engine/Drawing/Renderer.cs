@@ -31,7 +31,7 @@ internal sealed class Renderer : IDisposable
         }
 
         canvas.Clear(Background);
-        painter.BeginFrame(canvas, stage.PixelScale, pages is null ? null : atlas);
+        painter.BeginFrame(canvas, stage.PixelScale, stage.RealTime, pages is null ? null : atlas);
         FindOccluder(stage);
         canvas.Save();
         foreach (var root in stage.RootsInDrawOrder())

@@ -23,7 +23,8 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
 
     public Scene Furnish(Arrangement arrangement, IReadOnlyDictionary<string, SKColor> palette)
     {
-        var slots = arrangement.Layers.SelectMany(layer => layer.Slots).ToList();
+        var layers = arrangement.Layers;
+        var slots = layers.SelectMany(layer => layer.Slots).ToList();
         slots.ForEach(slot => suited[slot] = [.. art.Props.Where(prop => prop.Suits(setting, slot))]);
 
         // The choosiest rows go first, before the others have used up the few props that suit them.
@@ -39,7 +40,7 @@ internal sealed class Furnisher(ArtLibrary art, Setting setting, Dice dice)
 
         var look = Look.Plain with { Tints = palette.ToImmutableDictionary() };
         var figures = new List<Figure>();
-        foreach (var layer in arrangement.Layers)
+        foreach (var layer in layers)
         {
             look = art.Colours.Complete(look, layer.Scenery, dice, detailChance: 1);
             figures.Add(new Figure(layer.Scenery, look));
