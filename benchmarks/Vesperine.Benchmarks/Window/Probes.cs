@@ -176,9 +176,26 @@ public static class Probes
             if (won is 20 or 200)
             {
                 WindowReport.Report($"{won}", MemoryMb);
+                WindowReport.Report($"{won} kept", KeptMemoryMb(game));
             }
         }
     });
+
+    /// <summary>
+    /// What the game holds on to, back on the map, once a full collection and a trim have let go of what is no longer used,
+    /// as when the map is built. Left to themselves, the garbage and the free pages at a given moment differ by several
+    /// megabytes with what the collector, the allocator's trim and the backend's threads happen to be doing, which is more
+    /// than the growth that a long game must not show.
+    /// </summary>
+    private static double KeptMemoryMb(ShownHost game)
+    {
+        game.WaitFor<MainScreen>();
+        game.Wait(3);
+        ProcessMemory.Reclaim();
+        GC.WaitForPendingFinalizers();
+        ProcessMemory.Reclaim();
+        return MemoryMb;
+    }
 
     /// <summary>
     /// Goes to the neighbouring region by its signpost, and times the way from the tap to the main screen over the new

@@ -36,7 +36,7 @@ public static class WindowReport
 
         var soak = Measure(nameof(Probes.Soak));
         Ratio("memory after 20 levels", soak["20"], "MB", bare["memory"], 2.5);
-        Ratio("memory after 200 levels, to that after 20", soak["200"], "MB", soak["20"], 1);
+        Ratio("memory kept after 200 levels, to after 20", soak["200 kept"], "MB", soak["20 kept"], 1);
     }
 
     /// <summary>How a probe reports a figure. Without a value, it is the time since the process was started.</summary>
