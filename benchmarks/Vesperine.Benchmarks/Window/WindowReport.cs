@@ -14,6 +14,10 @@ public static class WindowReport
 
     private const int Launches = 5;
 
+    // Like the bare window's, the screens' figures are medians of runs of their own, so that one slow spell of the machine
+    // doesn't decide a ratio.
+    private const int ScreenRuns = 3;
+
     public static void Print()
     {
         var bare = Measure(nameof(Probes.Bare), Launches);
@@ -25,7 +29,7 @@ public static class WindowReport
         Ratio("launch to a playable tutorial", launch["playable"], "ms", bare["first frame"], 5);
         Ratio("frame of 300 nodes with 40 labels", Measure(nameof(Probes.Crowd))["frame"], "ms", bare["frame"], 2);
 
-        var game = Measure(nameof(Probes.Screens));
+        var game = Measure(nameof(Probes.Screens), ScreenRuns);
         Ratio("median frame, play view", game["play"], "ms", bare["frame"], 2);
         Ratio("median frame, flung map", game["map"], "ms", bare["frame"], 2);
         Ratio("median frame, spinning wheel", game["wheel"], "ms", bare["frame"], 2);
