@@ -16,6 +16,9 @@ public static class Probes
 {
     private const int Frames = 300;
 
+    // Longer than the engine keeps a raster that nothing draws.
+    private const double RestSeconds = 12;
+
     private static double MemoryMb => Environment.WorkingSet / 1048576.0;
 
     public static void Run(string name)
@@ -182,19 +185,28 @@ public static class Probes
     });
 
     /// <summary>
-    /// What the game holds on to, back on the map, once a full collection and a trim have let go of what is no longer used,
-    /// as when the map is built. Left to themselves, the garbage and the free pages at a given moment differ by several
-    /// megabytes with what the collector, the allocator's trim and the backend's threads happen to be doing, which is more
-    /// than the growth that a long game must not show.
+    /// What the game holds on to on the plain map of its region. The popups that the map shows on arrival are taken first:
+    /// they come a few seconds in, so a sample taken on arrival counted them or not by a moment's difference. The player then
+    /// rests there until the rasters of the level and of the popups have aged out, the graphics caches are emptied and the
+    /// heaps collected and trimmed as at a change of screen, and the least of a few readings, a second apart, leaves out what
+    /// the backend's and the drawing threads have in flight.
     /// </summary>
     private static double KeptMemoryMb(ShownHost game)
     {
-        game.WaitFor<MainScreen>();
-        game.Wait(3);
-        ProcessMemory.Reclaim();
-        GC.WaitForPendingFinalizers();
-        ProcessMemory.Reclaim();
-        return MemoryMb;
+        SettleOnTheMap(game);
+        game.Wait(RestSeconds);
+        game.ReclaimMemory();
+        var least = double.MaxValue;
+        for (var reading = 0; reading < 5; reading++)
+        {
+            game.Wait(1);
+            ProcessMemory.Reclaim();
+            GC.WaitForPendingFinalizers();
+            ProcessMemory.Reclaim();
+            least = Math.Min(least, MemoryMb);
+        }
+
+        return least;
     }
 
     /// <summary>
@@ -256,6 +268,14 @@ public static class Probes
     /// <summary>Gets past the main screen's popups, spinning any wheel on the way, and presses play.</summary>
     private static void StartNextLevel(ShownHost game)
     {
+        SettleOnTheMap(game);
+        game.Tap("mainTab/playBtn");
+        game.WaitFor<GameplayScreen>();
+    }
+
+    /// <summary>Takes the popups that the main screen shows on arrival, until its Play button has stayed within reach a while.</summary>
+    private static void SettleOnTheMap(ShownHost game)
+    {
         game.WaitFor<MainScreen>();
         for (int tries = 0, calm = 0; calm < 8; tries++)
         {
@@ -271,9 +291,6 @@ public static class Probes
                 game.Tap(button);
             }
         }
-
-        game.Tap("mainTab/playBtn");
-        game.WaitFor<GameplayScreen>();
     }
 
     /// <summary>What takes a player on from the popup on top: a spin of the wheel, a claim or a close.</summary>

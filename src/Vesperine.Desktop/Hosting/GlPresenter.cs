@@ -58,8 +58,8 @@ internal sealed unsafe class GlPresenter(
         SDL_GL_SwapWindow(window);
     }
 
-    /// <summary>The textures of images and the scratch ones that the screens before have left in the budget.</summary>
-    public void ReleaseCaches() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
+    /// <summary>The textures of images and the scratch ones that the screens before have left, and its atlases of glyphs and paths.</summary>
+    public void ReleaseCaches() => context.PurgeResources();
 
     public void Dispose()
     {

@@ -70,8 +70,12 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Lets go of the textures kept for frames to come.</summary>
-    public void ReleaseCaches() => presenter.ReleaseCaches();
+    /// <summary>What the screens before have left with the graphics library, on the card and in its glyphs, masks and images.</summary>
+    public void ReleaseCaches()
+    {
+        presenter.ReleaseCaches();
+        SKGraphics.PurgeAllCaches();
+    }
 
     public void Dispose()
     {
