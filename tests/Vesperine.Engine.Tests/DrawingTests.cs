@@ -140,6 +140,40 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(paintingsExpected, paintings);
     }
 
+    [Theory]
+    [InlineData(1f, 400)]
+    [InlineData(0.7f, 400)]
+    [InlineData(0.5f, 200)]
+    [InlineData(0.25f, 100)]
+    [InlineData(0.001f, 25)]
+    public void ANodeShrunkFarBelowItsRasterGetsASmallerOne(float scale, int rasterWidth)
+    {
+        var widths = new List<int>();
+        var sprite = Sprite.Painted("measured", (canvas, _) => widths.Add(canvas.DeviceClipBounds.Width));
+        Scene.Add(new Node().Sized(400, 200).Scaled(scale).Add(new Image { Sprite = sprite, Color = Red }));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Host.Step();
+        Host.Stage.Draw(surface.Canvas, null);
+
+        Assert.Equal([rasterWidth], widths);
+    }
+
+    [Fact]
+    public void ATextureShownFarSmallerIsDrawnFromACopyThatAveragesItsPixels()
+    {
+        // A white column in every four: sampled at a quarter of its size without averaging, it would be lost or striped.
+        var pixels = Enumerable.Range(0, 400 * 200).Select(i => i % 4 == 0 ? Color.White : Color.Black).ToArray();
+        using var texture = new Texture(400, 200, pixels);
+        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Red }));
+        Scene.Add(new Node().Sized(100, 50).OnLayer(Layer.Popups).Add(new Image { Sprite = Sprite.FromTexture(texture) }));
+
+        var pixel = Pixels();
+        foreach (var x in (int[])[600, 620, 641, 663])
+        {
+            AssertNear(new Color(0.25f, 0.25f, 0.25f), pixel(x, 360));
+        }
+    }
+
     [Fact]
     public void APictureThatIsCutShortDoesNotDecode()
     {

@@ -7,6 +7,9 @@ public sealed class Texture : IDisposable
 {
     private SKImage? image;
 
+    // Copies at a half, a quarter... of the size, made on the drawing thread the first time the texture is shown that small.
+    private SKImage?[]? halves;
+
     public Texture(int width, int height, Color[] pixels) => SetPixels(width, height, pixels);
 
     private Texture(SKImage image) => Replace(image);
@@ -15,7 +18,7 @@ public sealed class Texture : IDisposable
     public int Height { get; private set; }
     public bool IsDisposed => image is null;
 
-    /// <summary>Below zero, a shrunken picture is drawn sharper, without the smaller copies.</summary>
+    /// <summary>Below zero, a shrunken picture is drawn sharper, from a larger copy.</summary>
     public float MipMapBias { get; set; }
 
     public SKImage Image => image ?? throw new ObjectDisposedException(nameof(Texture));
@@ -67,8 +70,38 @@ public sealed class Texture : IDisposable
 
     public void Dispose()
     {
+        DropHalves();
         image?.Dispose();
         image = null;
+    }
+
+    /// <summary>
+    /// The picture at its size halved that many times. Each copy averages four pixels of the one before, as the smaller
+    /// copies on a graphics card would; made here, the card keeps no set of them for textures long gone.
+    /// </summary>
+    internal SKImage Halved(int times)
+    {
+        if (times <= 0)
+        {
+            return Image;
+        }
+
+        halves ??= new SKImage?[times];
+        if (halves.Length < times)
+        {
+            Array.Resize(ref halves, times);
+        }
+
+        if (halves[times - 1] is not { } copy)
+        {
+            var larger = Halved(times - 1);
+            var info = Format(Math.Max(1, larger.Width / 2), Math.Max(1, larger.Height / 2));
+            using var bitmap = new SKBitmap(info);
+            larger.ScalePixels(bitmap.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear));
+            halves[times - 1] = copy = Freeze(bitmap);
+        }
+
+        return copy;
     }
 
     internal static SKImage RenderImage(int width, int height, Action<SKCanvas> draw)
@@ -94,8 +127,19 @@ public sealed class Texture : IDisposable
         return data.ToArray();
     }
 
+    private void DropHalves()
+    {
+        foreach (var copy in halves ?? [])
+        {
+            copy?.Dispose();
+        }
+
+        halves = null;
+    }
+
     private void Replace(SKImage next)
     {
+        DropHalves();
         image?.Dispose();
         (image, Width, Height) = (next, next.Width, next.Height);
     }

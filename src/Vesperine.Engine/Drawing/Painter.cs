@@ -6,7 +6,12 @@ namespace Vesperine.Engine;
 public sealed class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Shrunken = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // Shown at less than this share of its pixels, an image loses detail between them, and a smaller copy is drawn.
+    private const float ShrunkenBelow = 0.6f;
+
+    // Shrunk further than a sixteenth of its size, a node is a speck for a frame or two.
+    private const int MaxHalvings = 4;
 
     private readonly SKPaint paint = new();
     private readonly RasterCache rasters = new();
@@ -51,9 +56,16 @@ public sealed class Painter : IDisposable
         {
             Draw(rasters.Get(sprite, rect.Size, RasterScale), rect, tint);
         }
-        else if (!sprite.Texture.IsDisposed)
+        else if (sprite.Texture is { IsDisposed: false } texture)
         {
-            Draw(sprite.Texture.Image, rect, tint, sprite.Texture.MipMapBias);
+            var shown = rect.Width * Magnification / texture.Width;
+            var halvings = 0;
+            while (halvings < MaxHalvings && shown * (1 << halvings) < ShrunkenBelow * MathF.Pow(2, texture.MipMapBias))
+            {
+                halvings++;
+            }
+
+            Draw(texture.Halved(halvings), rect, tint);
         }
     }
 
@@ -74,16 +86,15 @@ public sealed class Painter : IDisposable
         DrawPieces(page, source, rect, border, image.Width / natural.X, hollow);
     }
 
-    public void Draw(SKImage image, Rect rect, Color tint, float mipMapBias = 0)
+    /// <summary>
+    /// Draws an image over the rectangle as it is, with no smaller copies: a raster made at the painter's scale is never
+    /// shown much smaller than it is, as that scale follows the shrinking, and a texture hands over a smaller copy.
+    /// </summary>
+    public void Draw(SKImage image, Rect rect, Color tint)
     {
         SetTint(tint);
-        var shown = rect.Width * Magnification / image.Width;
         var place = SnapToPixels(rect, image);
-        if (shown < 0.6f * MathF.Pow(2, mipMapBias))
-        {
-            Canvas.DrawImage(image, place, Shrunken, paint);
-        }
-        else if (atlas?.TryFind(image, out var page, out var source) == true)
+        if (atlas?.TryFind(image, out var page, out var source) == true)
         {
             DrawUncovered(page, source, place);
         }
@@ -115,6 +126,14 @@ public sealed class Painter : IDisposable
         if (Magnification > RasterScale * 1.3f)
         {
             RasterScale *= 2;
+        }
+
+        // Shrunk well below its raster, as while a popup grows in, a node gets a raster of a half, a quarter... of the size,
+        // which is sharper than a shrunken one and needs no smaller copies: the graphics driver builds those on the card and
+        // keeps the last big set it built long after the raster is gone.
+        for (var steps = 0; steps < MaxHalvings && Magnification < RasterScale * ShrunkenBelow; steps++)
+        {
+            RasterScale /= 2;
         }
     }
 
