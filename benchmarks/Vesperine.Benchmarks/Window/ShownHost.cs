@@ -15,8 +15,9 @@ public sealed class ShownHost(StageOptions? options = null) : HeadlessHost(optio
     /// <summary>Told the time of each frame that is drawn, in milliseconds.</summary>
     public event Action<double>? FrameShown;
 
-    // A measurement that needs the log listens to it; kept whole, the lines of a long run would count as the game's memory.
-    protected override bool KeepsLog => false;
+    // A measurement that needs the log listens to it; kept whole, the lines and sounds of a long run would count as the
+    // game's memory.
+    protected override bool KeepsRecords => false;
 
     /// <summary>The time of each frame of these steps, in milliseconds.</summary>
     public List<double> TimeFrames(Action steps)

@@ -25,7 +25,13 @@ public class HeadlessHost : IHost, IDisposable
 
         Clock = options.Clock as VirtualClock ?? new VirtualClock(new DateTimeOffset(2026, 5, 4, 10, 0, 0, TimeSpan.Zero));
         Stage = new Stage(this, options with { Clock = Clock });
-        Stage.Mixer.Started += clip => PlayedSounds.Add(clip.Name);
+        Stage.Mixer.Started += clip =>
+        {
+            if (KeepsRecords)
+            {
+                PlayedSounds.Add(clip.Name);
+            }
+        };
         EngineLog.Written += Remember;
     }
 
@@ -45,10 +51,10 @@ public class HeadlessHost : IHost, IDisposable
     public IReadOnlyList<string> Errors => Messages(Severity.Error);
 
     /// <summary>
-    /// Whether <see cref="Log"/> and <see cref="Errors"/> keep every line. Off for a long run that nobody reads them in, which
-    /// would otherwise hold its whole log in memory.
+    /// Whether <see cref="Log"/>, <see cref="Errors"/> and <see cref="PlayedSounds"/> keep every line and every sound. Off for
+    /// a long run that nobody reads them in, which would otherwise hold them all in memory.
     /// </summary>
-    protected virtual bool KeepsLog => true;
+    protected virtual bool KeepsRecords => true;
 
     public bool OpenUrl(string url)
     {
@@ -196,7 +202,7 @@ public class HeadlessHost : IHost, IDisposable
 
     private void Remember(Severity severity, string message)
     {
-        if (!KeepsLog)
+        if (!KeepsRecords)
         {
             return;
         }
