@@ -343,6 +343,7 @@ public sealed class GameplayScreen : CommonScreen
         }
 
         pictureView.Clear();
+        pictureView.DropPreparedPictures();
         SetState(ScreenState.SessionResults, animated: true);
         var results = localPlaySession.GetMySessionResults(fakeWin: false);
         if (results.isSessionWinner)

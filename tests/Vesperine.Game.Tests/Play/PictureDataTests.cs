@@ -52,7 +52,8 @@ public sealed class PictureDataTests : PlayTest
             regions = [new(new PictureRegion(7, bar, bar), targetTextureIdx: 0), new(new PictureRegion(8, corner, corner), 1)],
         };
         using Texture unchanged = Flat(Color.White), changed = Flat(Color.Black);
-        var side = Prefabs.Create<DPicture>().Sized(400 + 2 * DPicture.frameWidth).Init(0, unchanged, changed, data);
+        var side = Prefabs.Create<DPicture>().Sized(400 + 2 * DPicture.frameWidth)
+            .Init(DPictureUtils.ComposeSide(0, unchanged, changed, data), data);
         var taps = new List<int?>();
         side.OnRegionClick += (_, region) => taps.Add(region.regionIndex);
         side.OnPictureClick += (_, _) => taps.Add(null);
@@ -67,6 +68,58 @@ public sealed class PictureDataTests : PlayTest
         var pixels = screen.GetPixels();
         Assert.Equal(Color.Black, pixels[360 * 1280 + 640]);
         Assert.Equal(Color.White, pixels[200 * 1280 + 800]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SidesMadeReadyAheadAreThoseComposedWhenShown(bool ahead)
+    {
+        var folder = Directory.CreateTempSubdirectory("sides-");
+        try
+        {
+            string[] paths = [Path.Combine(folder.FullName, "a.png"), Path.Combine(folder.FullName, "b.png")];
+            using (Texture unchanged = Flat(Color.White), changed = Flat(Color.Black))
+            {
+                File.WriteAllBytes(paths[0], unchanged.EncodePng());
+                File.WriteAllBytes(paths[1], changed.EncodePng());
+            }
+
+            CNRect left = new(0.25f, 0.5f, 0.5f, 1), right = new(0.75f, 0.5f, 0.5f, 1);
+            var data = new PictureData(new PicIndex(0, 1), paths, [], 1, 1, 100, 100, [])
+            {
+                regions = [new(new PictureRegion(1, left, left), targetTextureIdx: 0), new(new PictureRegion(2, right, right), 1)],
+            };
+            if (ahead)
+            {
+                data.PrepareSides();
+            }
+
+            var (first, second) = data.TakeSides();
+            using (first)
+            using (second)
+            {
+                Assert.Equal((Color.Black, Color.White), (first.GetPixels()[50 * 100 + 20], first.GetPixels()[50 * 100 + 80]));
+                Assert.Equal((Color.White, Color.Black), (second.GetPixels()[50 * 100 + 20], second.GetPixels()[50 * 100 + 80]));
+            }
+
+            Assert.NotNull(data.thumbnail);
+            Assert.Equal((100, 100), (data.textureWidth, data.textureHeight));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnImageThatCannotBeReadFailsWhenItsPictureIsShownNotWhenItIsMadeReady()
+    {
+        var data = new PictureData(new PicIndex(0, 1), ["/nowhere/a.png", "/nowhere/b.png"], [], 1, 1, 100, 100, []);
+
+        data.PrepareSides();
+
+        Assert.ThrowsAny<IOException>(() => data.TakeSides());
     }
 
     [Fact]

@@ -22,18 +22,14 @@ public sealed class DPicture : Component, IClickHandler
     /// <summary>A tap that hit no region, with its point from the picture's top-left corner.</summary>
     public event Action<DPicture, Vector2>? OnPictureClick;
 
-    /// <summary>Shows side <paramref name="targetTextureIdx"/> of a picture, composed from its two images.</summary>
-    public DPicture Init(int targetTextureIdx, Texture texture0, Texture texture1, PictureData pd)
+    /// <summary>Shows one side of a picture (<see cref="DPictureUtils.ComposeSide"/>), which it keeps and disposes.</summary>
+    public DPicture Init(Texture side, PictureData pd)
     {
         Clear();
+        texture = side;
         origSize = new Vector2(pd.origWidth, pd.origHeight);
         UpdateContentScale();
         pd.regions.ForEach(region => AddRegion(region.pictureRegion));
-
-        var changedHere = pd.regions
-            .Where(region => region.targetTextureIdx == targetTextureIdx)
-            .Select(region => region.pictureRegion.rect.ToRect());
-        texture = DPictureUtils.CreateTexture(texture0.Width, texture0.Height, texture0, texture1, changedHere);
         image.Sprite = Sprite.FromTexture(texture);
 
         // The picture covers the frame's middle, which need not be drawn under it.

@@ -7,8 +7,16 @@ public static class DPictureUtils
 {
     private const float sharpMipMapBias = -0.5f;
 
+    /// <summary>What side <paramref name="targetTextureIdx"/> shows: the unchanged image with the changes that are on it.</summary>
+    public static Texture ComposeSide(int targetTextureIdx, Texture unchanged, Texture changed, PictureData pd) => CreateTexture(
+        unchanged.Width,
+        unchanged.Height,
+        unchanged,
+        changed,
+        pd.regions.Where(region => region.targetTextureIdx == targetTextureIdx).Select(region => region.pictureRegion.rect.ToRect()));
+
     /// <summary>The unchanged image, with the changed one pasted into the rectangles, which are fractions of the size.</summary>
-    public static Texture CreateTexture(int width, int height, Texture unchanged, Texture changed, IEnumerable<Rect> rects)
+    private static Texture CreateTexture(int width, int height, Texture unchanged, Texture changed, IEnumerable<Rect> rects)
     {
         var size = new Vector2(width, height);
         var texture = Texture.Render(width, height, canvas =>

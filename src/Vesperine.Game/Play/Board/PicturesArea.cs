@@ -33,25 +33,9 @@ public sealed class PicturesArea : Component
     {
         log.info($"Start loading pictures #{pd.picId}-{pd.picRevision}");
         StopShaking();
-        pd.LoadTemporaryTextures((texture0, texture1) =>
-        {
-            // The gallery's thumbnail is drawn on another thread while the two sides are composed.
-            var thumbnail = pd.thumbnail == null ? Task.Run(() => SmallGalleryPicture.CreateThumbnail(texture0)) : null;
-            try
-            {
-                picture0.Init(0, texture0, texture1, pd);
-                picture1.Init(1, texture0, texture1, pd);
-            }
-            finally
-            {
-                // The images are let go after this call, so the thumbnail must be done with them.
-                if (thumbnail is not null)
-                {
-                    pd.thumbnail = thumbnail.GetAwaiter().GetResult();
-                    (pd.textureWidth, pd.textureHeight) = (texture0.Width, texture0.Height);
-                }
-            }
-        });
+        var (side0, side1) = pd.TakeSides();
+        picture0.Init(side0, pd);
+        picture1.Init(side1, pd);
         log.info("Pictures loaded");
     }
 

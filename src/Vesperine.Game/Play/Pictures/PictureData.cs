@@ -27,6 +27,8 @@ public sealed class PictureData
     public int textureWidth;
     public int textureHeight;
 
+    private Task<ComposedSides>? preparedSides;
+
     public PictureData(
         PicIndex picIndex, string[] picPaths, List<PictureRegion> allRegions, int picId, int picRevision,
         int origWidth, int origHeight, List<int> regionIndices)
@@ -79,14 +81,85 @@ public sealed class PictureData
         body(texture);
     }
 
-    /// <summary>Decodes both images at once, the second on another thread, for the length of a call.</summary>
-    public void LoadTemporaryTextures(Action<Texture, Texture> body)
+    /// <summary>
+    /// Starts decoding the two images and composing both sides of the board from them, on other threads, so that showing
+    /// the picture later leaves its frame little to do. Nothing new starts while they are on the way or not yet taken.
+    /// </summary>
+    public void PrepareSides() => preparedSides ??= Task.Run(ComposeSides);
+
+    /// <summary>
+    /// The unchanged image with this side's changes pasted in, for side 0 and side 1: those of <see cref="PrepareSides"/>,
+    /// or composed now. They are the caller's to dispose. The first time, the gallery's thumbnail is made too.
+    /// </summary>
+    public (Texture First, Texture Second) TakeSides()
+    {
+        var prepared = preparedSides;
+        preparedSides = null;
+        var sides = prepared?.GetAwaiter().GetResult() ?? ComposeSides();
+        if (sides.Thumbnail is { } made)
+        {
+            if (thumbnail is null)
+            {
+                thumbnail = made;
+                (textureWidth, textureHeight) = sides.Size;
+            }
+            else
+            {
+                made.Dispose();
+            }
+        }
+
+        return (sides.First, sides.Second);
+    }
+
+    /// <summary>Lets go of prepared sides that will not be shown, once they are done.</summary>
+    public void DropSides()
+    {
+        var prepared = preparedSides;
+        preparedSides = null;
+        prepared?.ContinueWith(
+            done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                {
+                    done.Result.Dispose();
+                }
+                else
+                {
+                    // Nobody will show the picture, so a file that could not be read is no longer news.
+                    _ = done.Exception;
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+    }
+
+    public void DestroyThumbnail()
+    {
+        thumbnail?.Dispose();
+        thumbnail = null;
+    }
+
+    /// <summary>Both sides from the two images, the second decoded on another thread. Safe on any thread.</summary>
+    private ComposedSides ComposeSides()
     {
         var decoding = Task.Run(() => Texture.Decode(File.ReadAllBytes(picPaths[1])));
-        Texture? second = null;
+        Texture? second = null, side0 = null, side1 = null;
         try
         {
-            LoadTemporaryTexture(0, first => body(first, second = decoding.GetAwaiter().GetResult()));
+            using var first = Texture.Decode(File.ReadAllBytes(picPaths[0]));
+            second = decoding.GetAwaiter().GetResult();
+            side0 = DPictureUtils.ComposeSide(0, first, second, this);
+            side1 = DPictureUtils.ComposeSide(1, first, second, this);
+            var made = thumbnail is null ? SmallGalleryPicture.CreateThumbnail(first) : null;
+            return new ComposedSides(side0, side1, made, (first.Width, first.Height));
+        }
+        catch
+        {
+            side0?.Dispose();
+            side1?.Dispose();
+            throw;
         }
         finally
         {
@@ -106,16 +179,21 @@ public sealed class PictureData
         }
     }
 
-    public void DestroyThumbnail()
-    {
-        thumbnail?.Dispose();
-        thumbnail = null;
-    }
-
     /// <summary>A position that names no region, or names one again, loses only itself.</summary>
     private IEnumerable<PictureRegion> ChosenRegions() => regionIndices
         .Take(allRegions.Count)
         .Where(position => position >= 1 && position <= allRegions.Count)
         .Distinct()
         .Select(position => allRegions[position - 1]);
+}
+
+/// <summary>What the two sides of the board show, and the gallery's thumbnail when one was wanted.</summary>
+internal sealed record ComposedSides(Texture First, Texture Second, Texture? Thumbnail, (int Width, int Height) Size) : IDisposable
+{
+    public void Dispose()
+    {
+        First.Dispose();
+        Second.Dispose();
+        Thumbnail?.Dispose();
+    }
 }

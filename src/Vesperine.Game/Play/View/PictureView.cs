@@ -48,6 +48,7 @@ public sealed partial class PictureView : Component, IOpponentsHost
 
     public void InitPaused(App app, PlaySessionInfo level, LocalPlaySession localPlaySession, AvatarCache avatarCache)
     {
+        DropPreparedPictures();
         this.app = app;
         this.level = level;
         this.localPlaySession = localPlaySession;
@@ -58,6 +59,18 @@ public sealed partial class PictureView : Component, IOpponentsHost
         admButtons.Node.Active = pictureFileIdTxt.Node.Active = app.adm.isAdm;
         SetTipHintVisible(false);
         Clear();
+
+        // The first picture is made ready during the briefing.
+        currentPicture.pictureData.PrepareSides();
+    }
+
+    /// <summary>Lets go of the pictures that were made ready and will not be shown.</summary>
+    public void DropPreparedPictures()
+    {
+        foreach (var picture in localPlaySession?.rounds.SelectMany(round => round.pictures) ?? [])
+        {
+            picture.pictureData.DropSides();
+        }
     }
 
     public void StartPlayCurrentRound()
@@ -114,6 +127,8 @@ public sealed partial class PictureView : Component, IOpponentsHost
         Every(1, UpdateTimer);
     }
 
+    protected override void OnDestroy() => DropPreparedPictures();
+
     private void UpdateTimer()
     {
         if (viewState == State.Play && IsOutOfTime())
@@ -147,6 +162,7 @@ public sealed partial class PictureView : Component, IOpponentsHost
         localPlaySession.AddToGallery(currentPicture);
         picturesArea.showRegionId = app.adm.isAdm;
         picturesArea.LoadPictures(data);
+        UpcomingPicture()?.pictureData.PrepareSides();
 
         currentImageStatus.Resize(status.RegionIndices);
         foreach (var regionIndex in status.RegionIndices)
@@ -163,6 +179,11 @@ public sealed partial class PictureView : Component, IOpponentsHost
         tracker.OnPictureShown();
         app.stats.OnImgStart(localPlaySession);
     }
+
+    /// <summary>The picture after this one: the next of the round, or else the first of the next round.</summary>
+    private PlayerPictureState? UpcomingPicture() =>
+        currentRound.pictures.ElementAtOrDefault(currentRound.currentPictureIndex + 1)
+        ?? localPlaySession.rounds.ElementAtOrDefault(localPlaySession.currentRoundIndex + 1)?.pictures.FirstOrDefault();
 
     private void PrepareTutorialForNewPicture()
     {
