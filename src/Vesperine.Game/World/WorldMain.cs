@@ -298,14 +298,11 @@ public sealed class WorldMain : Component, AdmWorldMapHost
         return null;
     }
 
-    private UITask? UpdateLevelPointAnimated(int level)
+    // The pause holds also for a level of the region before, which has no point here: the pointer has just come in, and the
+    // map stands still a moment before the plants come up.
+    private UITask UpdateLevelPointAnimated(int level)
     {
-        if (activeRegion.GetLevelPoint(level) is not { } point)
-        {
-            return null;
-        }
-
-        point.SetPointStateAnimated(app.player.progress.levels.Get(level));
+        activeRegion.GetLevelPoint(level)?.SetPointStateAnimated(app.player.progress.levels.Get(level));
         return SimpleUITask.WaitForSeconds(StarsSeconds);
     }
 

@@ -104,8 +104,18 @@ public sealed class RegionStartTests : WorldTest
         OpenMap(level: 26, won: true);
         Assert.Equal(2, region.regionId);
         Assert.Equal(region.prevOutOfRegionPosition, region.pointer.Node.Position);
-        PlayRegionStart();
+        var first = region.GetLevelPoint(26)!;
+        int frame = 0, jumped = 0, sprouted = 0;
+        PlayRegionStart(() =>
+        {
+            frame++;
+            jumped = jumped == 0 && region.pointer.Node.Position == region.GetPointAndPos(26, out _) ? frame : jumped;
+            sprouted = sprouted == 0 && StagesOf(first).Any(stage => stage == sproutStage) ? frame : sprouted;
+        });
         Assert.Equal(region.GetPointAndPos(26, out _), region.pointer.Node.Position);
+
+        // The second that the stars would take is kept, with no stars to light.
+        Assert.InRange(sprouted - jumped, 60, 60 * 1.6);
         Assert.Null(Scene.Find<ChestRewardPopup>());
         Assert.DoesNotContain(host.PlayedSounds, sound => sound.Contains("gameStarsChanges", StringComparison.Ordinal));
     }
