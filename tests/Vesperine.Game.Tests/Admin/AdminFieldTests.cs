@@ -108,5 +108,6 @@ public sealed class AdminFieldTests : IDisposable
     private string FieldText(string label) =>
         host.GuiElements.SkipWhile(element => element.Text != label).First(element => element.Kind == GuiKind.TextField).Text;
 
-    private bool ApplyEnabled(string label) => host.FindGui(label, "apply") is { Enabled: true };
+    /// <summary>Whether the field's "apply" is there to be clicked; one that is there but greyed out is false.</summary>
+    private bool? ApplyEnabled(string label) => host.FindGui(label, "apply")?.Enabled;
 }
