@@ -33,4 +33,6 @@ public sealed class PicStatModule(string url) : BatchUploader(nameof(PicStatModu
     }
 
     internal override float? RetryDelay(int status, int attempt) => status is >= 500 and <= 599 ? sleepOnErrorBeforeResend : null;
+
+    internal override string DescribeHttpError(int status) => $"http error {status}.";
 }

@@ -45,6 +45,9 @@ public abstract class BatchUploader
     {
     }
 
+    /// <summary>The log line of a request that the collector refused.</summary>
+    internal virtual string DescribeHttpError(int status) => $"http error {status}";
+
     internal void Verbose(string message)
     {
         if (verboseLog)

@@ -132,11 +132,15 @@ public sealed class WebUtility : Component
             module.lastResultMsg = "success";
             module.Verbose("sent successfully");
         }
+        else if (response.Result == HttpResult.ConnectionError)
+        {
+            module.lastResultMsg = $"network error {response.StatusCode}";
+            module.log.info(module.lastResultMsg);
+        }
         else
         {
-            var kind = response.Result == HttpResult.ConnectionError ? "network" : "http";
-            module.lastResultMsg = $"{kind} error {response.StatusCode}";
-            module.log.info(module.lastResultMsg);
+            module.lastResultMsg = $"http error {response.StatusCode}";
+            module.log.info(module.DescribeHttpError(response.StatusCode));
         }
     }
 
