@@ -16,7 +16,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void A_click_fires_once_and_reaches_the_game_only_where_no_control_lies()
+    public void AClickFiresOnceAndReachesTheGameOnlyWhereNoControlLies()
     {
         Scene.Add(Button("game").Node.At(Anchor.TopLeft).Sized(600, 200));
         var clicks = 0;
@@ -40,7 +40,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void Disabled_controls_and_a_toolbar_without_a_choice_wait_for_the_user()
+    public void DisabledControlsAndAToolbarWithoutAChoiceWaitForTheUser()
     {
         var (selected, clicks) = (-1, 0);
         onGui = () =>
@@ -63,7 +63,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void A_text_field_takes_typing_while_it_has_the_focus()
+    public void ATextFieldTakesTypingWhileItHasTheFocus()
     {
         var text = "abc";
         onGui = () =>
@@ -85,7 +85,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void A_pass_that_stops_or_throws_with_groups_open_leaves_the_next_pass_whole()
+    public void APassThatStopsOrThrowsWithGroupsOpenLeavesTheNextPassWhole()
     {
         var (clicks, fail) = (0, true);
         onGui = () =>
@@ -110,7 +110,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void A_scroll_view_brings_a_control_from_either_far_end_into_view()
+    public void AScrollViewBringsAControlFromEitherFarEndIntoView()
     {
         var position = Vector2.Zero;
         var pressed = new List<string>();
@@ -138,7 +138,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void The_matrix_scales_and_moves_the_controls_and_a_label_shows_its_tooltip()
+    public void TheMatrixScalesAndMovesTheControlsAndALabelShowsItsTooltip()
     {
         var (clicks, tooltip) = (0, "");
         onGui = () =>
@@ -162,7 +162,7 @@ public sealed class GuiTests : StageTest
     }
 
     [Fact]
-    public void A_hidden_pane_costs_no_pass()
+    public void AHiddenPaneCostsNoPass()
     {
         var pane = ShowPane();
         pane.Active = false;

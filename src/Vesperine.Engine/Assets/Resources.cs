@@ -62,6 +62,6 @@ public static class Resources
             .SelectMany(folder => Paths.Where(path => path.StartsWith(ArtFolder + folder, StringComparison.Ordinal)))
             .Select(path => Sprite(Path.ChangeExtension(path, null)[ArtFolder.Length..]))
             .ToList();
-        return Task.Run(() => sprites.ForEach(sprite => sprite.Prepare()));
+        return Work.Start(() => sprites.ForEach(sprite => sprite.Prepare()));
     }
 }

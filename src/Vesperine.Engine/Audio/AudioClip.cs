@@ -10,7 +10,7 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> render, 
 
     private const int LongClipSamples = 1 << 20;
 
-    private readonly Lazy<Task<short[]>> samples = new(() => Task.Run(() => Make(render)));
+    private readonly Lazy<Task<short[]>> samples = new(() => Work.Start(() => Make(render)));
 
     public string Name => name;
     public float Seconds => seconds;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -167,6 +168,7 @@ public class HeadlessHost : IHost, IDisposable
 
     public Texture Render() => Texture.Render((int)Stage.PixelSize.X, (int)Stage.PixelSize.Y, Stage.Draw);
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A picture for a person to look at, which nothing reads back.")]
     public void SaveScreenshot(string path)
     {
         using var picture = Render();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Vesperine.Engine;
@@ -11,6 +12,7 @@ public static class Prefs
     public static string? Get(string key) => Values.GetValueOrDefault(key);
 
     /// <summary>Null deletes the key.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A write aside and one move, as FileUtils does above the engine.")]
     public static void Set(string key, string? value)
     {
         if (value is null)

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Vesperine.Engine;
 
 /// <summary>Everything from the outside world that a stage is handed.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The device's clock and chance, for a host that hands in no others.")]
 public sealed record StageOptions(string DataFolder)
 {
     public TimeProvider Clock { get; init; } = TimeProvider.System;

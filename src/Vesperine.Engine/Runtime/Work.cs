@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vesperine.Engine;
 
 /// <summary>Work away from the main thread that completes on it, on a later frame.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that starts work on other threads.")]
 public static class Work
 {
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
@@ -12,4 +15,13 @@ public static class Work
 
     public static void RunAsync<T>(Func<Task<T>> work, Action<T> onDone, Action<Exception>? onError = null) =>
         Stage.Current.Inbox.Track(Task.Run(work), onDone, onError ?? EngineLog.Exception);
+
+    /// <summary>
+    /// Starts work whose result the main thread takes when it needs it, waiting if it is not yet done. The work must touch
+    /// nothing that the main thread changes meanwhile.
+    /// </summary>
+    public static Task<T> Start<T>(Func<T> work) => Task.Run(work);
+
+    /// <inheritdoc cref="Start{T}(Func{T})"/>
+    public static Task Start(Action work) => Task.Run(work);
 }

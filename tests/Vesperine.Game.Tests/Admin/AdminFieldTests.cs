@@ -19,11 +19,11 @@ public sealed class AdminFieldTests : IDisposable
     [InlineData("-", 0)]
     [InlineData("seven", 0)]
     [InlineData(null, 0)]
-    public void A_number_text_reads_as_zero_unless_it_is_one_and_a_trailing_minus_turns_its_sign(string? text, int number) =>
+    public void ANumberTextReadsAsZeroUnlessItIsOneAndATrailingMinusTurnsItsSign(string? text, int number) =>
         Assert.Equal(number, GUITools.ToIntOrZero(text));
 
     [Fact]
-    public void A_number_field_keeps_its_edit_while_the_value_moves_and_applies_only_a_number()
+    public void ANumberFieldKeepsItsEditWhileTheValueMovesAndAppliesOnlyANumber()
     {
         var (value, applied) = (5, new List<int>());
         var field = new IntField("n", 40);
@@ -65,7 +65,7 @@ public sealed class AdminFieldTests : IDisposable
     }
 
     [Fact]
-    public void A_list_of_numbers_applies_only_when_every_part_between_commas_is_one()
+    public void AListOfNumbersAppliesOnlyWhenEveryPartBetweenCommasIsOne()
     {
         var applied = new List<List<int>>();
         var field = new IntArrayField("list", 40);
@@ -87,7 +87,7 @@ public sealed class AdminFieldTests : IDisposable
     [InlineData(480, 3)]
     [InlineData(100, 1)]
     [InlineData(0, 1)]
-    public void The_admin_scale_follows_the_screens_density_but_never_shrinks(float dpi, float scale)
+    public void TheAdminScaleFollowsTheScreensDensityButNeverShrinks(float dpi, float scale)
     {
         host.Stage.Resize(1280, 720, dpi);
         Assert.Equal(scale, GUIScale.Default.GetScale());

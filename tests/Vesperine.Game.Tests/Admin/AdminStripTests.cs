@@ -21,7 +21,7 @@ public sealed class AdminStripTests : EventsTest
     private bool ShowsGui(string text) => host.GuiElements.Any(element => element.Text.StartsWith(text, StringComparison.Ordinal));
 
     [Fact]
-    public void The_gold_piggy_strip_sets_the_savings_up_to_the_banks_maximum_and_closes_for_good()
+    public void TheGoldPiggyStripSetsTheSavingsUpToTheBanksMaximumAndClosesForGood()
     {
         BeAdmin();
         var dto = Definition(HappeningType.goldPiggy);
@@ -59,7 +59,7 @@ public sealed class AdminStripTests : EventsTest
     }
 
     [Fact]
-    public void A_strip_shows_only_to_an_admin_and_hides_while_the_panel_is_up()
+    public void AStripShowsOnlyToAnAdminAndHidesWhileThePanelIsUp()
     {
         BeAdmin(admin: false);
         var dto = Definition(HappeningType.goldPiggy);
@@ -86,7 +86,7 @@ public sealed class AdminStripTests : EventsTest
     }
 
     [Fact]
-    public void The_bracelet_strip_puts_the_bracelet_at_any_gem_and_a_higher_earlier_score_lifts_the_current_one()
+    public void TheBraceletStripPutsTheBraceletAtAnyGemAndAHigherEarlierScoreLiftsTheCurrentOne()
     {
         BeAdmin();
         var dto = Definition(HappeningType.chanceBracelet);
@@ -121,7 +121,7 @@ public sealed class AdminStripTests : EventsTest
     }
 
     [Fact]
-    public void The_season_pass_strip_steps_both_tracks_within_the_ladder()
+    public void TheSeasonPassStripStepsBothTracksWithinTheLadder()
     {
         BeAdmin();
         var dto = Definition(HappeningType.seasonPassSunflower);
@@ -160,7 +160,7 @@ public sealed class AdminStripTests : EventsTest
     }
 
     [Fact]
-    public void The_world_map_strip_moves_the_player_within_the_levels_and_stills_the_maps_animations()
+    public void TheWorldMapStripMovesThePlayerWithinTheLevelsAndStillsTheMapsAnimations()
     {
         BeAdmin();
         var map = new FakeMap(NewScreen());

@@ -5,7 +5,7 @@ namespace Vesperine.Game.Tests.Events;
 public sealed class BonusOfferTests : EventsTest
 {
     [Fact]
-    public void Once_started_it_asks_for_the_segment_waits_after_a_failure_and_shows_what_the_segment_is_offered()
+    public void OnceStartedItAsksForTheSegmentWaitsAfterAFailureAndShowsWhatTheSegmentIsOffered()
     {
         var dto = Definition(HappeningType.bonusOffer);
         dto.bonusOffer = new() { nonPaying = [new() { productId = "vq.coins_for_5", bonus = 50 }] };

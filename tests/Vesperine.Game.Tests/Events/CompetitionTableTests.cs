@@ -16,7 +16,7 @@ public sealed class CompetitionTableTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_local_score_counts_and_wins_ties()
+    public void TheLocalScoreCountsAndWinsTies()
     {
         table.UpdateRows(Rows(("a", 30), ("b", 20), ("me", 0)), myNewScore: 20);
 
@@ -25,7 +25,7 @@ public sealed class CompetitionTableTests : IDisposable
     }
 
     [Fact]
-    public void The_own_row_stays_where_it_was_last_seen_until_another_competition_begins()
+    public void TheOwnRowStaysWhereItWasLastSeenUntilAnotherCompetitionBegins()
     {
         var rows = Rows(("a", 30), ("b", 20), ("c", 10), ("me", 0));
         table.UpdateRows(rows, 0);
@@ -42,7 +42,7 @@ public sealed class CompetitionTableTests : IDisposable
     }
 
     [Fact]
-    public void A_remembered_place_never_points_at_a_stranger()
+    public void ARememberedPlaceNeverPointsAtAStranger()
     {
         table.UpdateRows(Rows(("a", 30), ("b", 20), ("me", 0)), 0);
         table.UpdateRows(Rows(("a", 30), ("me", 0)), 0);

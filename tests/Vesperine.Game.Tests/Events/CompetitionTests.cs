@@ -13,7 +13,7 @@ public sealed class CompetitionTests : EventsTest
     private int league => t.player.competitions.GetLeagueNum(7);
 
     [Fact]
-    public void The_group_is_fetched_once_a_minute_and_its_players_only_for_a_newcomer()
+    public void TheGroupIsFetchedOnceAMinuteAndItsPlayersOnlyForANewcomer()
     {
         Join(rivals: 2, score: 0);
         var ctl = StartCtl();
@@ -39,7 +39,7 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
-    public void The_unused_icon_shows_the_place_and_each_gain_once()
+    public void TheUnusedIconShowsThePlaceAndEachGainOnce()
     {
         Join(rivals: 2, score: 5);
         var ctl = StartCtl();
@@ -56,7 +56,7 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
-    public void The_own_row_climbs_from_where_it_was_last_seen_and_only_rows_in_view_exist()
+    public void TheOwnRowClimbsFromWhereItWasLastSeenAndOnlyRowsInViewExist()
     {
         Join(rivals: 200, score: 1595);
         tasks.Enqueue(StartCtl().MaybeOpenPopup(afterWin: false));
@@ -84,7 +84,7 @@ public sealed class CompetitionTests : EventsTest
     [InlineData("coin", 0, 50)]
     [InlineData("coin", 30, 50)]
     [InlineData("life", 0, 0)]
-    public void The_claim_pays_promotes_and_finishes_at_once(string item, int daysBeforeClaim, int paid)
+    public void TheClaimPaysPromotesAndFinishesAtOnce(string item, int daysBeforeClaim, int paid)
     {
         Join(rivals: 2, score: 99, item);
         Skip(TimeSpan.FromDays(2));
@@ -104,7 +104,7 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
-    public void A_place_without_a_reward_is_shown_once()
+    public void APlaceWithoutARewardIsShownOnce()
     {
         Join(rivals: 5, score: 0);
         Skip(TimeSpan.FromDays(2));
@@ -118,7 +118,7 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
-    public void Offline_it_keeps_one_retry_pending_and_recovers()
+    public void OfflineItKeepsOneRetryPendingAndRecovers()
     {
         Join(rivals: 2, score: 0);
         t.reachable = false;
@@ -142,7 +142,7 @@ public sealed class CompetitionTests : EventsTest
     }
 
     [Fact]
-    public void A_test_competition_takes_its_table_from_the_device_with_the_own_score_kept_fresh()
+    public void ATestCompetitionTakesItsTableFromTheDeviceWithTheOwnScoreKeptFresh()
     {
         Join(rivals: 0, score: 30, fake: true);
         FakeCompetitionService.GetInstance(t.app, ah.meta)
@@ -161,7 +161,7 @@ public sealed class CompetitionTests : EventsTest
     [InlineData(500, 0, 1, 0, 9)]
     [InlineData(500, 499, 0, 491, 499)]
     [InlineData(3, 2, 1, 0, 2)]
-    public void The_view_centres_a_row_as_far_as_it_can(int rowCount, int idx, float scrollPos, int first, int last)
+    public void TheViewCentresARowAsFarAsItCan(int rowCount, int idx, float scrollPos, int first, int last)
     {
         var window = new LeaderboardWindow(rowCount, 8.5f * LeaderboardWindow.rowPitch);
 

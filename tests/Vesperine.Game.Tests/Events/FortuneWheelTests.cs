@@ -9,7 +9,7 @@ public sealed class FortuneWheelTests
     [InlineData(0.25f, 2)]
     [InlineData(0.99f, 3)]
     [InlineData(1f, 3)]
-    public void A_draw_goes_to_a_sector_that_has_a_chance(float draw, int sector)
+    public void ADrawGoesToASectorThatHasAChance(float draw, int sector)
     {
         using var host = new HeadlessHost();
         var tier = new FortuneWheelTier([new(1, 0.25f, 500), new(2, 0, 1), new(3, 0.25f, 2), new(4, 0.5f, 3), new(5, 0, 4)]);
@@ -18,7 +18,7 @@ public sealed class FortuneWheelTests
     }
 
     [Fact]
-    public void Every_spin_stops_on_the_drawn_sector()
+    public void EverySpinStopsOnTheDrawnSector()
     {
         for (var sector = 0; sector < WheelSpin.wheelSectorCount; sector++)
         {
@@ -37,6 +37,6 @@ public sealed class FortuneWheelTests
     [InlineData(92.5f, -15)]
     [InlineData(39, -24)]
     [InlineData(40, 0)]
-    public void The_pins_bend_the_pointer(float wheelDeg, float deflection) =>
+    public void ThePinsBendThePointer(float wheelDeg, float deflection) =>
         Assert.Equal(deflection, WheelSpin.PointerDeflectionAt(wheelDeg), 0.01);
 }

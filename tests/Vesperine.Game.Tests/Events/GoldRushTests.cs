@@ -15,7 +15,7 @@ public sealed class GoldRushTests : EventsTest
     }
 
     [Fact]
-    public void It_shows_itself_only_in_its_first_hour_and_a_missed_target_ends_it_without_a_word()
+    public void ItShowsItselfOnlyInItsFirstHourAndAMissedTargetEndsItWithoutAWord()
     {
         var ctl = Start<GoldRushCtl, GoldRushState>();
         var levelsAsked = 0;
@@ -38,7 +38,7 @@ public sealed class GoldRushTests : EventsTest
     [Theory]
     [InlineData(0)]
     [InlineData(30)]
-    public void The_claim_finishes_it_at_once_also_when_it_ran_out_meanwhile(int daysBeforeClaim)
+    public void TheClaimFinishesItAtOnceAlsoWhenItRanOutMeanwhile(int daysBeforeClaim)
     {
         record.goldRush.progress = 5;
         Skip(TimeSpan.FromHours(25));

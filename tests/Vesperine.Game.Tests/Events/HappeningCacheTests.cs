@@ -12,7 +12,7 @@ public sealed class HappeningCacheTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Files_get_free_plain_names_and_are_found_again()
+    public void FilesGetFreePlainNamesAndAreFoundAgain()
     {
         string[] urls = ["http://a/x.png?v=1", "http://b/x.png/", "http://a/..", @"http://a/..\cache.json"];
         var cache = Open();
@@ -29,7 +29,7 @@ public sealed class HappeningCacheTests : IDisposable
     }
 
     [Fact]
-    public void An_index_cannot_reach_outside_the_folder()
+    public void AnIndexCannotReachOutsideTheFolder()
     {
         var save = Path.Combine(Device.DataFolder, "save");
         FileUtils.WriteAllText(save, "precious");
@@ -40,7 +40,7 @@ public sealed class HappeningCacheTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_real_bundle_is_taken_from_a_download()
+    public void OnlyARealBundleIsTakenFromADownload()
     {
         var cache = Open();
         FileUtils.WriteAllText(cache.tempPath, "<html>Not found</html>");

@@ -27,7 +27,7 @@ public sealed class HappeningMetaTests : EventsTest
          "jackpotRegular": {"probabilities": [1], "rewards": [1]}, "jackpotPaying": {"probabilities": [1], "rewards": [1]} } }
         """)]
     [InlineData("null")]
-    public void An_unusable_definition_is_skipped_and_the_rest_load_in_start_order(string bad)
+    public void AnUnusableDefinitionIsSkippedAndTheRestLoadInStartOrder(string bad)
     {
         var metas = Load(
             """{"id": 1, "tpe": "3", "start": "2030-02-01T00:00:00Z", "end": "2030-03-01T00:00:00Z", "duration": {}}""",
@@ -45,7 +45,7 @@ public sealed class HappeningMetaTests : EventsTest
     [InlineData(24 * 3600 + 1, 2, 13, "already passed")]
     [InlineData(0, 1, 13, "minRank 1 not reached 2")]
     [InlineData(0, 2, 12, "minLevel 12 not reached 13")]
-    public void Activation_needs_the_window_the_rank_and_the_level(int seconds, int rank, int level, string? refusal)
+    public void ActivationNeedsTheWindowTheRankAndTheLevel(int seconds, int rank, int level, string? refusal)
     {
         var meta = One("sunflower", """ "pass": "2030-01-02T00:00:00Z" """);
         var player = new Player("me") { progress = { rank = rank, level = level } };
@@ -56,7 +56,7 @@ public sealed class HappeningMetaTests : EventsTest
     }
 
     [Fact]
-    public void An_event_lasts_from_its_activation_and_a_competition_counts_down_to_its_pass_time()
+    public void AnEventLastsFromItsActivationAndACompetitionCountsDownToItsPassTime()
     {
         var record = new PlayerHappening(1, Start.AddDays(1));
         var end = record.activated.AddMinutes(60);
@@ -77,7 +77,7 @@ public sealed class HappeningMetaTests : EventsTest
     [InlineData(2, 40, 1)]
     [InlineData(3, 1, 3)]
     [InlineData(7, 1, 3)]
-    public void A_final_place_leads_only_to_a_league_that_exists(int league, int place, int expected)
+    public void AFinalPlaceLeadsOnlyToALeagueThatExists(int league, int place, int expected)
     {
         var rules = new HappeningMetaCompetition(new()
         {
@@ -89,7 +89,7 @@ public sealed class HappeningMetaTests : EventsTest
     }
 
     [Fact]
-    public void The_wheel_shares_what_the_jackpot_leaves_and_its_goals_go_on()
+    public void TheWheelSharesWhatTheJackpotLeavesAndItsGoalsGoOn()
     {
         var wheel = new HappeningMetaFortuneWheel(JsonHelper.Deserialize<FortuneWheelDto>("""
             {
@@ -106,7 +106,7 @@ public sealed class HappeningMetaTests : EventsTest
     }
 
     [Fact]
-    public void One_bad_product_empties_a_bonus_offer()
+    public void OneBadProductEmptiesABonusOffer()
     {
         BonusOfferProductDto[] good = [new() { productId = "vq.coins_for_5", bonus = 40 }];
         var sound = new HappeningMetaBonusOffer(new() { nonPaying = good });

@@ -23,7 +23,7 @@ public sealed class HappeningModuleTests : EventsTest
         t.server.requests.Select(request => request.url).Where(url => url.Contains("/events/"));
 
     [Fact]
-    public void Events_of_one_kind_run_one_after_another()
+    public void EventsOfOneKindRunOneAfterAnother()
     {
         Load((200, TwoBanks));
         Assert.Equal([1], running);
@@ -39,7 +39,7 @@ public sealed class HappeningModuleTests : EventsTest
     [InlineData(0, "", true)]
     [InlineData(503, """{"error": "down"}""", true)]
     [InlineData(200, "<html>", false)]
-    public void A_failed_download_never_spoils_the_cache(int status, string body, bool runsFromCache)
+    public void AFailedDownloadNeverSpoilsTheCache(int status, string body, bool runsFromCache)
     {
         FileUtils.WriteAllText(CachePath, TwoBanks);
 
@@ -50,7 +50,7 @@ public sealed class HappeningModuleTests : EventsTest
     }
 
     [Fact]
-    public void Without_a_cache_it_asks_until_the_file_arrives()
+    public void WithoutACacheItAsksUntilTheFileArrives()
     {
         Load(null);
         host.Wait(11);
@@ -66,7 +66,7 @@ public sealed class HappeningModuleTests : EventsTest
     [InlineData("dev", "happenings-dev.json")]
     [InlineData("dev\n", null)]
     [InlineData("none", null)]
-    public void The_mode_file_chooses_the_events(string mode, string? file)
+    public void TheModeFileChoosesTheEvents(string mode, string? file)
     {
         File.WriteAllText(Path.Combine(Device.DataFolder, "happenings-meta-mode"), mode);
 

@@ -6,7 +6,7 @@ namespace Vesperine.Game.Tests.Events;
 public sealed class LadderEventTests : EventsTest
 {
     [Fact]
-    public void A_sunflower_pays_one_gift_for_each_opening_until_it_is_finished()
+    public void ASunflowerPaysOneGiftForEachOpeningUntilItIsFinished()
     {
         var dto = Definition(HappeningType.sunflower);
         dto.sunflower = new() { levels = [new() { goal = 3, rewards = Coins(4) }, new() { goal = 6, rewards = Coins(7) }] };
@@ -29,7 +29,7 @@ public sealed class LadderEventTests : EventsTest
     }
 
     [Fact]
-    public void The_season_pass_is_dormant_and_once_started_pays_its_second_track_after_the_purchase()
+    public void TheSeasonPassIsDormantAndOnceStartedPaysItsSecondTrackAfterThePurchase()
     {
         var dto = Definition(HappeningType.seasonPassSunflower);
         dto.seasonPassSunflower = new()
@@ -59,7 +59,7 @@ public sealed class LadderEventTests : EventsTest
     }
 
     [Fact]
-    public void Two_spins_in_a_row_pay_their_tiers_and_leave_the_icon_in_range()
+    public void TwoSpinsInARowPayTheirTiersAndLeaveTheIconInRange()
     {
         var record = ActivateWheel().fortuneWheel;
         Start<WheelOfFortuneCtl, StepState>();
@@ -84,7 +84,7 @@ public sealed class LadderEventTests : EventsTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_popup_that_never_finishes_does_not_block_the_next(bool wasShown)
+    public void APopupThatNeverFinishesDoesNotBlockTheNext(bool wasShown)
     {
         ActivateWheel().fortuneWheel.progress = 2;
         var ctl = Start<WheelOfFortuneCtl, StepState>();
@@ -100,7 +100,7 @@ public sealed class LadderEventTests : EventsTest
     }
 
     [Fact]
-    public void After_a_restart_the_bracelet_fills_its_gem_from_nothing_and_pays_only_that_gem()
+    public void AfterARestartTheBraceletFillsItsGemFromNothingAndPaysOnlyThatGem()
     {
         var dto = Definition(HappeningType.chanceBracelet);
         dto.chanceBracelet = new()

@@ -11,11 +11,11 @@ public sealed class PiggyTests : EventsTest
     [InlineData(75, 50, 100, 0.8f)]
     [InlineData(0, 0, 100, 0.6f)]
     [InlineData(100, 100, 100, 1)]
-    public void The_bar_keeps_the_minimum_in_one_place(int saved, int min, int max, float value) =>
+    public void TheBarKeepsTheMinimumInOnePlace(int saved, int min, int max, float value) =>
         Assert.Equal(value, PiggyBankPopupBase.SliderValue(saved, min, max), 0.001);
 
     [Fact]
-    public void The_popup_opens_once_a_day_and_again_when_the_bank_fills()
+    public void ThePopupOpensOnceADayAndAgainWhenTheBankFills()
     {
         ActivateGoldPiggy();
         Assert.NotNull(BackFromLevel(saved: 60).MaybeOpenPopup());
@@ -28,7 +28,7 @@ public sealed class PiggyTests : EventsTest
     }
 
     [Fact]
-    public void The_icon_counts_up_what_was_won_since_the_last_screen()
+    public void TheIconCountsUpWhatWasWonSinceTheLastScreen()
     {
         ActivateGoldPiggy();
         BackFromLevel(saved: 0);
@@ -41,7 +41,7 @@ public sealed class PiggyTests : EventsTest
     }
 
     [Fact]
-    public void The_icon_and_the_open_popup_go_with_the_event()
+    public void TheIconAndTheOpenPopupGoWithTheEvent()
     {
         ActivateGoldPiggy();
         BackFromLevel(saved: 10);
@@ -56,7 +56,7 @@ public sealed class PiggyTests : EventsTest
     }
 
     [Fact]
-    public void The_old_bank_works_once_its_event_is_let_in()
+    public void TheOldBankWorksOnceItsEventIsLetIn()
     {
         var dto = Definition(HappeningType.piggy);
         (dto.start, dto.end, dto.duration) = ("2026-01-01T00:00Z", "2027-01-01T00:00Z", new() { tillEnd = true });

@@ -12,7 +12,7 @@ public sealed class SegmentationTests
     [InlineData(2, true, 9.99, PlayerSegment.others)]
     [InlineData(1, true, 39.99, PlayerSegment.others)]
     [InlineData(1, true, 40, PlayerSegment.highPaying)]
-    public void Purchases_decide_the_segment(int purchases, bool nonOffer, decimal gross, PlayerSegment segment) =>
+    public void PurchasesDecideTheSegment(int purchases, bool nonOffer, decimal gross, PlayerSegment segment) =>
         Assert.Equal(
             segment,
             new SegmentationApiResponse { purchases30d = purchases, nonOffer30d = nonOffer, grossUsd30d = gross }.ToSegment());
@@ -21,6 +21,6 @@ public sealed class SegmentationTests
     [InlineData("n/a", null, null, "playerId=a%26b")]
     [InlineData("d 1", "s", null, "playerId=a%26b&platform=gp&deviceId=d%201")]
     [InlineData(null, "s#", "f=", "playerId=a%26b&platform=gp&socialId=s%23&fbId=f%3D")]
-    public void The_query_names_the_player_with_escaped_values(string? device, string? social, string? facebook, string query) =>
+    public void TheQueryNamesThePlayerWithEscapedValues(string? device, string? social, string? facebook, string query) =>
         Assert.Equal(query, BonusOfferCtl.SegmentationQuery("a&b", "gp", device, social, facebook));
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 
 namespace Vesperine.Events;
@@ -45,6 +46,7 @@ public sealed class HappeningCache(string folder)
         Add(type, url, path => FileUtils.WriteAllBytes(path, bytes));
 
     /// <returns>Whether the download was sound and is now cached.</returns>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The download, whole and checked, takes its place in one move.")]
     public bool AddAssetBundleFromTemp(CacheItemType type, string url)
     {
         Requirements.Require(File.Exists(tempPath), "No temp file found");

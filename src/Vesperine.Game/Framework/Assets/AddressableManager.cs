@@ -25,7 +25,7 @@ public static class AddressableManager
         cachedMode = mode;
         if (mode == Mode.dev)
         {
-            File.WriteAllText(modePath, nameof(Mode.dev));
+            FileUtils.WriteAllText(modePath, nameof(Mode.dev));
         }
         else
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vesperine.Framework;
 
 /// <summary>Resizes textures, sharing the rows among the processors while the caller waits.</summary>
@@ -28,6 +30,7 @@ public static class TextureScale
             (x, y) => texColors[y * height / newHeight * width + x * width / newWidth]);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The rows are shared among the processors while the caller waits.")]
     private static Texture ThreadedScale(Texture texture, int width, int height, bool resizeInPlace, Func<int, int, Color> sample)
     {
         var newColors = new Color[width * height];

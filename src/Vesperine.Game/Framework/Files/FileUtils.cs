@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Vesperine.Framework;
 
 /// <summary>Writes whole files so that a reader finds either the old content or the new, whatever goes wrong.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that writes files, each by a write aside and one move.")]
 public static class FileUtils
 {
     private const int NoSpaceLeftUnix = 28;

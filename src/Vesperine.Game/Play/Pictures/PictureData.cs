@@ -85,7 +85,7 @@ public sealed class PictureData
     /// Starts decoding the two images and composing both sides of the board from them, on other threads, so that showing
     /// the picture later leaves its frame little to do. Nothing new starts while they are on the way or not yet taken.
     /// </summary>
-    public void PrepareSides() => preparedSides ??= Task.Run(ComposeSides);
+    public void PrepareSides() => preparedSides ??= Work.Start(ComposeSides);
 
     /// <summary>
     /// The unchanged image with this side's changes pasted in, for side 0 and side 1: those of <see cref="PrepareSides"/>,
@@ -144,7 +144,7 @@ public sealed class PictureData
     /// <summary>Both sides from the two images, the second decoded on another thread. Safe on any thread.</summary>
     private ComposedSides ComposeSides()
     {
-        var decoding = Task.Run(() => Texture.Decode(File.ReadAllBytes(picPaths[1])));
+        var decoding = Work.Start(() => Texture.Decode(File.ReadAllBytes(picPaths[1])));
         Texture? second = null, side0 = null, side1 = null;
         try
         {
