@@ -165,6 +165,29 @@ public class UploaderTests : AnalyticsTest
         Assert.True(failedWrites > 0);
     }
 
+    [Theory]
+    [InlineData("stat2", Statistics)]
+    [InlineData("stat-incymo", Offers)]
+    [InlineData("picstat", Pictures)]
+    public void AnEventThatCannotBeWrittenWaitsForTheNextAndLeavesWithIt(string folder, string path)
+    {
+        // A file where the folder should be fails every write in it, as a full disk would.
+        var blocker = DataFolder.PathOf(folder);
+        File.WriteAllText(blocker, "");
+        RaiseOneOfEach();
+        File.Delete(blocker);
+        RaiseOneOfEach();
+
+        Assert.Equal([1, 2], Deliver(path).Select(evt => (int)evt["eventId"]!));
+        Assert.Empty(BatchFiles(folder));
+
+        void RaiseOneOfEach()
+        {
+            stats.OnRateUsShow();
+            app.picStatController.TrackDiffFound(Find());
+        }
+    }
+
     [Fact]
     public void PictureStatisticsKeepTheirNullsAndTheirOwnKeys()
     {

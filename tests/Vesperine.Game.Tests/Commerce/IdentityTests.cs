@@ -97,6 +97,25 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(4, t.host.Log.Count(line => line.Contains("Error loading avatar")));
     }
 
+    [Fact]
+    public void AMissingAvatarIsAskedForItsFullAttemptsOnceAndThenShowsThePlaceholderAtOnce()
+    {
+        t.server.answer = _ => (404, "");
+        var missing = new AvatarPicUrl("http://127.0.0.1/pic/missing");
+        var (first, second, later) = (Scene.Add(Avatar.Create(64)), Scene.Add(Avatar.Create(64)), Scene.Add(Avatar.Create(64)));
+
+        // Two caches at once share the download, and the cache's four tries each take the client's three attempts.
+        new AvatarCache(1).LoadAvatarTo(first.image, missing);
+        new AvatarCache(1).LoadAvatarTo(second.image, missing);
+        t.host.WaitUntil(() => t.host.Log.Count(line => line.Contains("Unable to load avatar")) == 2);
+        new AvatarCache(1).LoadAvatarTo(later.image, PlayerInfoManager.GetAvatarPic(4));
+        new AvatarCache(1).LoadAvatarTo(later.image, missing);
+        t.host.Wait(10);
+
+        Assert.Null(later.image.Sprite);
+        Assert.Equal(4 * 3, t.server.requests.Count(request => request.url == missing.url));
+    }
+
     // The fake network carries text, and a one-pixel GIF can be written in ASCII.
     private void ServePictures() =>
         t.server.answer = _ => (200, "GIF89a\u0001\0\u0001\0\0\0\0,\0\0\0\0\u0001\0\u0001\0\0\u0002\u0002D\u0001\0;");

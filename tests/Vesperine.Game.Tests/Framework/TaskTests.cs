@@ -68,5 +68,22 @@ public sealed class TaskTests : FrameworkTest
         Assert.Equal([1, 3], heard);
     }
 
+    [Fact]
+    public void AListenerThatFailsIsLoggedAndTheOthersStillHearTheEventInOrder()
+    {
+        var heard = new List<string>();
+        var nodes = Enumerable.Range(0, 3).Select(_ => Scene.Add(new Node())).ToList();
+        UIEventProxy.AddTo(nodes[0], _ => heard.Add("first"));
+        UIEventProxy.AddTo(nodes[1], _ => throw new InvalidOperationException("broken pane"));
+        UIEventProxy.AddTo(nodes[2], _ => heard.Add("third"));
+
+        UIEventManager.OnEvent(new LivesCountChangedEvent(1));
+        nodes.ForEach(node => node.Destroy());
+        Host.Step();
+
+        Assert.Equal(["first", "third"], heard);
+        Assert.Contains(Host.Errors, error => error.Contains("LivesCountChangedEvent") && error.Contains("broken pane"));
+    }
+
     private SimpleUITask Step(string name) => new(() => trace.Add(name));
 }

@@ -1,3 +1,4 @@
+using Vesperine.AppCore;
 using Vesperine.Backend.Collectors;
 using Vesperine.Commerce;
 using Vesperine.Play;
@@ -77,6 +78,17 @@ public sealed class PurchaseScenarios : IDisposable
         File.WriteAllText(install.PathOf("simulated-store.json"), unconfirmed);
         StartAndExpectOnePack();
     }
+
+    [Fact]
+    public void AListenerThatFailsCannotCutAPurchaseShort() => install.Launch(game =>
+    {
+        game.SettleWithCoins(0);
+        game.BreakAListenerOf<ItemAmountChangedEvent>();
+        game.BuyFirstPack();
+
+        Assert.Equal((FirstPackCoins, FirstPackCoins), (game.Coins(), game.SavedCoins()));
+        Assert.Equal(1, game.TimesRun<InAppPurchaseCommand>());
+    });
 
     [Theory]
     [InlineData("GooglePlay", "USD", "$ 11.99", "Enqueued google payment")]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vesperine.AppCore;
 using Vesperine.Events;
 using Vesperine.Screens;
@@ -207,6 +208,45 @@ public sealed class LiveEventScenarios : IDisposable
             Assert.Equal((paidUpTo, true), (game.Coins(), game.Record(id).finished));
             Assert.Equal(2, Assert.Single(game.Player.competitions.persistent).leagueNum);
         });
+    }
+
+    [Fact]
+    public void AnOpenLeaderboardAsksForAMissingAvatarOnlyUntilItHasFailedOnceInARun()
+    {
+        // The avatar cache tries four times, and the client three times for each.
+        const int fullAttempts = 4 * 3;
+        install.MoveToStartOf("competition");
+        var asked = new ConcurrentQueue<string>();
+        install.Backend.Intercept = request =>
+        {
+            if (!request.Path.StartsWithSegments("/avatars"))
+            {
+                return null;
+            }
+
+            asked.Enqueue(request.Path.Value!);
+            return 404;
+        };
+
+        install.Launch(game =>
+        {
+            game.Reach<CompetitionQualificationPopup>();
+            game.WinNextLevel();
+            game.Reach<CompetitionPopup>();
+            game.WaitFor<CompetitionPlayerRow>();
+            game.Wait(55);
+        });
+        var firstRun = asked.ToList();
+        Assert.All(firstRun.CountBy(path => path), address => Assert.Equal(fullAttempts, address.Value));
+
+        install.Launch(game =>
+        {
+            game.Settle();
+            game.Tap("competitions");
+            game.WaitFor<CompetitionPlayerRow>();
+            game.Wait(10);
+        });
+        Assert.NotEmpty(asked.Skip(firstRun.Count).Intersect(firstRun));
     }
 
     [Fact]

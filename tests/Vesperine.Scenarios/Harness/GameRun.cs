@@ -59,6 +59,28 @@ public sealed class GameRun : HeadlessHost
     /// <summary>Allows errors that contain this text, and requires one.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
 
+    /// <summary>Adds a listener that fails on every event of this kind, as a broken screen would, and expects its error.</summary>
+    public void BreakAListenerOf<T>()
+        where T : UIEvent
+    {
+        const string failure = "A broken listener";
+        UIEventManager.OnEventAction += e =>
+        {
+            if (e is T)
+            {
+                throw new InvalidOperationException(failure);
+            }
+        };
+        ExpectError(failure);
+    }
+
+    /// <summary>How many commands of this kind have run in this launch.</summary>
+    public int TimesRun<T>()
+        where T : Command => Log.Count(line => line.EndsWith("| Command: " + typeof(T).FullName, StringComparison.Ordinal));
+
+    /// <summary>The coins in the save file.</summary>
+    public int SavedCoins() => SaveFile.Read()!.items!.Single(item => item.id == nameof(ItemId.coin)).amount!.Value;
+
     /// <summary>Every tap also proofreads the screen.</summary>
     public override void TapAt(Vector2 point) => ProofreadAround(() => base.TapAt(point));
 

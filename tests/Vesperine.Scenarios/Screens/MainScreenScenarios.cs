@@ -1,4 +1,5 @@
 using Vesperine.Admin;
+using Vesperine.AppCore;
 using Vesperine.Commerce;
 using Vesperine.Events;
 using Vesperine.Play;
@@ -103,6 +104,29 @@ public sealed class MainScreenScenarios : IDisposable
             Assert.Equal(coins + Constants.CoinsOnRank(2), Scene.Find<CoinsPane>()!.coins);
             Assert.Equal(["https://store.example/vesperine"], game.OpenedUrls);
         }, "--StorePage=https://store.example/vesperine");
+    }
+
+    [Fact]
+    public void AListenerThatFailsCannotCutAMedalClaimShort()
+    {
+        install.GivePlayer(level: 14);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Player.progress.score = Constants.RankToScore(2) - 1;
+            game.Tap("playBtn");
+            game.WinLevel();
+            game.LeaveResults(playOn: true);
+
+            game.WaitFor<RankMedalPopup>();
+            var coins = game.Player.items.GetCoins() + Constants.CoinsOnRank(2);
+            game.BreakAListenerOf<ItemAmountChangedEvent>();
+            game.Tap("RankMedalPopup/claimBtn");
+            game.WaitUntilGone<RankMedalPopup>(seconds: 5);
+
+            Assert.Equal((2, coins, coins), (SaveFile.Read()!.progress!.rank2, game.Player.items.GetCoins(), game.SavedCoins()));
+            Assert.Equal(1, game.TimesRun<RankMedalCommand>());
+        });
     }
 
     [Fact]

@@ -48,18 +48,26 @@ public sealed class BatchStore
         currentBatch.events.Add(evt);
     }
 
-    /// <summary>Closes the open batch and returns it, or null when no file came of it.</summary>
+    /// <summary>
+    /// Closes the open batch and returns it, or null when no file came of it. A batch that can't be written stays open, in
+    /// memory and in the state file if that can be written, and goes with the next event or check.
+    /// </summary>
     public Batch? FinalizeBatch()
     {
         var batch = currentBatch;
-        currentBatch = null;
-        if (batch is null || !TryWrite(FileNameOf(batch), ToJson(batch)))
+        if (batch is null)
         {
             return null;
         }
 
+        var written = TryWrite(FileNameOf(batch), ToJson(batch));
+        if (written)
+        {
+            currentBatch = null;
+        }
+
         WriteCurrentState();
-        return batch;
+        return written ? batch : null;
     }
 
     public void WriteCurrentState()

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
 using Vesperine.AppCore;
 
 namespace Vesperine.Commerce;
 
-/// <summary>Puts avatars into images, and remembers the last few downloads.</summary>
+/// <summary>
+/// Puts avatars into images, and remembers the last few downloads. Screens redraw their avatars often, so every cache of a
+/// run shares one download of an address, and an address that failed all its attempts is not asked again in that run.
+/// </summary>
 public sealed class AvatarCache(int downloadCacheSize)
 {
     private const int Retries = 3;
@@ -10,8 +14,13 @@ public sealed class AvatarCache(int downloadCacheSize)
 
     private static readonly Log log = Log.create(nameof(AvatarCache));
 
+    // A run has one stage, so the next start tries every address again.
+    private static readonly ConditionalWeakTable<Stage, Downloads> downloadsOfRun = [];
+
     private readonly Dictionary<string, byte[]> cache = [];
     private readonly Queue<string> cacheKeys = new();
+
+    private static Downloads downloads => downloadsOfRun.GetOrCreateValue(Stage.Current);
 
     /// <summary>The two optional nodes are hidden and shown while a download runs.</summary>
     public void LoadAvatarTo(Image? image, AvatarPic? avatarPic, Node? hideWhileLoad = null, Node? showWhileLoad = null)
@@ -39,10 +48,14 @@ public sealed class AvatarCache(int downloadCacheSize)
                 ShowBytes(image, File.ReadAllBytes(file.path));
                 ShowLoading(false);
                 break;
+            case AvatarPicUrl source when downloads.failed.Contains(source.url):
+                image.Sprite = null;
+                ShowLoading(false);
+                break;
             case AvatarPicUrl source:
                 image.Sprite = hideWhileLoad == null ? null : image.Sprite;
                 ShowLoading(true);
-                LoadAvatar0(source, Retries).AndThen(OnDownloaded).RecoverWith(DropNetworkFailure).Run();
+                Load(source).AndThen(OnDownloaded).RecoverWith(DropNetworkFailure).Run();
                 break;
             default:
                 throw new InvalidOperationException($"Unknown AvatarPic type: {avatarPic}");
@@ -94,13 +107,40 @@ public sealed class AvatarCache(int downloadCacheSize)
         return Async.Ready;
     }
 
-    private Async<byte[]> LoadAvatar0(AvatarPicUrl source, int retries) => cache.TryGetValue(source.url, out var cached)
+    /// <summary>The download of an address, which joins one that is under way.</summary>
+    private static Async<byte[]> Download(AvatarPicUrl source) => new((onSuccess, onError) =>
+    {
+        var run = downloads;
+        if (run.waiting.TryGetValue(source.url, out var waiters))
+        {
+            waiters.Add(new Waiter(onSuccess, onError));
+            return;
+        }
+
+        run.waiting[source.url] = [new Waiter(onSuccess, onError)];
+        LoadAvatar0(source, Retries)
+            .AndThen(bytes => (Action<Waiter>)(waiter => waiter.onSuccess(bytes)))
+            .Recover(failure =>
+            {
+                run.failed.Add(source.url);
+                return (Action<Waiter>)(waiter => waiter.onError(failure));
+            })
+            .AndThen(settle =>
+            {
+                run.waiting.Remove(source.url, out var settled);
+                settled!.ForEach(settle);
+            })
+            .Run();
+    });
+
+    private static Async<byte[]> LoadAvatar0(AvatarPicUrl source, int retries) =>
+        EngineHttpClient.instance.GetBytes(source.url, source.logRequest).RecoverNetworkException(
+            () => "Error loading avatar",
+            failure => retries > 0 ? LoadAvatar0(source, retries - 1) : Async.FromException<byte[]>(failure));
+
+    private Async<byte[]> Load(AvatarPicUrl source) => cache.TryGetValue(source.url, out var cached)
         ? Async.FromResult(cached)
-        : EngineHttpClient.instance.GetBytes(source.url, source.logRequest)
-            .AndThen(bytes => SaveToCache(source.url, bytes))
-            .RecoverNetworkException(
-                () => "Error loading avatar",
-                failure => retries > 0 ? LoadAvatar0(source, retries - 1) : Async.FromException<byte[]>(failure));
+        : Download(source).AndThen(bytes => SaveToCache(source.url, bytes));
 
     private byte[] SaveToCache(string url, byte[] bytes)
     {
@@ -116,4 +156,15 @@ public sealed class AvatarCache(int downloadCacheSize)
 
         return cache[url] = bytes;
     }
+
+    private sealed class Downloads
+    {
+        /// <summary>The addresses that failed all their attempts.</summary>
+        public HashSet<string> failed { get; } = [];
+
+        /// <summary>Those who wait for each download under way.</summary>
+        public Dictionary<string, List<Waiter>> waiting { get; } = [];
+    }
+
+    private sealed record Waiter(Action<byte[]> onSuccess, Action<Exception> onError);
 }
