@@ -23,6 +23,7 @@ internal sealed unsafe class SdlAudio : IDisposable
             channels = Channels,
             freq = AudioClip.SampleRate,
         };
+        QuietAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
@@ -31,7 +32,7 @@ internal sealed unsafe class SdlAudio : IDisposable
         mixer.HasDevice = stream is not null && SDL_ResumeAudioStreamDevice(stream);
         if (!mixer.HasDevice)
         {
-            EngineLog.Info($"No audio device: {SDL_GetError()}");
+            EngineLog.Info($"No sound device, so the game plays silently: {SDL_GetError()}");
         }
     }
 
@@ -40,6 +41,27 @@ internal sealed unsafe class SdlAudio : IDisposable
         // This waits for a callback under way, so the handle is free to go afterwards.
         SDL_DestroyAudioStream(stream);
         mixerHandle.Free();
+    }
+
+    /// <summary>
+    /// Without a sound card, the ALSA library that SDL opens on Linux writes every step of its failure on the terminal. Its
+    /// errors are dropped instead: the one that SDL reports goes to the log.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        // The library stays loaded, so that SDL finds this copy of it, with the handler in place.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa) &&
+            NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreAlsaError);
+        }
+    }
+
+    // The handler is variadic in C. It reads none of its arguments, which is safe with the calling conventions of Linux.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

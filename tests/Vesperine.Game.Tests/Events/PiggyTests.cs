@@ -72,10 +72,27 @@ public sealed class PiggyTests : EventsTest
         Assert.True(Shows("PiggyBankPopup/mainBtn"));
     }
 
-    private void ActivateGoldPiggy()
+    [Theory]
+    [InlineData(50, 100)]
+    [InlineData(30, 200)]
+    [InlineData(100, 100)]
+    public void ThePointerOfTheMinimumStandsWhereTheFillReachesIt(int min, int max)
+    {
+        ActivateGoldPiggy(min, max);
+        BackFromLevel(saved: min);
+        host.Tap("GoldPiggyIconBtn");
+        host.Wait(1.5);
+
+        // The fill has round ends, so it reaches as far as the middle of its last half circle.
+        var fill = host.FindAll("slider").Single().Get<Slider>()!.Fill.ScreenRect;
+        var pointer = host.FindAll("minGoalPointer").Single().ScreenRect;
+        Assert.Equal(fill.Right - fill.Height / 2, pointer.Center.X, 1.0);
+    }
+
+    private void ActivateGoldPiggy(int min = 60, int max = 100)
     {
         var dto = Definition(HappeningType.goldPiggy);
-        dto.goldPiggy = new() { minValue = 60, maxValue = 100, coinsPerLevel = 10, productId = "vq.piggy_for_5" };
+        dto.goldPiggy = new() { minValue = min, maxValue = max, coinsPerLevel = 10, productId = "vq.piggy_for_5" };
         t.Activate(dto);
     }
 

@@ -7,20 +7,33 @@ namespace Vesperine.Game.Tests.Screens;
 public sealed class PopupTests : ScreenTest
 {
     [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(false, false, false)]
-    public void OnlyAnOptionalUpdateClosesForWantOfAStorePage(bool blockApp, bool hasStore, bool staysOpen)
+    [InlineData(true, "opens", true, null)]
+    [InlineData(false, "opens", true, null)]
+    [InlineData(true, "fails", true, "Nothing opened the update page market://details?id=")]
+    [InlineData(false, "fails", false, "Nothing opened the update page market://details?id=")]
+    [InlineData(true, "none", true, "Unsupported platform to open update page")]
+    [InlineData(false, "none", false, "Unsupported platform to open update page")]
+    public void OnlyAnOptionalUpdateClosesWhenItsStorePageCannotBeOpened(
+        bool blockApp, string storePage, bool staysOpen, string? error)
     {
-        host.CanOpenUrls = hasStore;
-        Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
-        Assert.Equal(!blockApp, Shows("closeBtn"));
+        var hosts = Constants.hosts;
+        try
+        {
+            Constants.hosts = storePage == "none" ? hosts with { storePage = "" } : hosts;
+            host.CanOpenUrls = storePage == "opens";
+            Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
+            Assert.Equal(!blockApp, Shows("closeBtn"));
 
-        host.Tap("updateBtn");
-        host.Wait(1);
-        Assert.Equal(staysOpen, IsOpen<AppUpdatePopup>());
-        Assert.Equal(!hasStore, host.Errors.Any(error => error.Contains("Unsupported platform to open update page")));
+            host.Tap("updateBtn");
+            host.Wait(1);
+            Assert.Equal(staysOpen, IsOpen<AppUpdatePopup>());
+            Assert.Equal(error is null ? [] : [true], host.Errors.Select(line => line.Contains(error!)));
+            Assert.Equal(storePage != "none", host.OpenedUrls.Count == 1);
+        }
+        finally
+        {
+            Constants.hosts = hosts;
+        }
     }
 
     [Theory]

@@ -113,7 +113,7 @@ public sealed class StartScenarios : IDisposable
         install.Launch(game =>
         {
             game.CanOpenUrls = false;
-            game.ExpectError("Unsupported platform to open update page");
+            game.ExpectError("Nothing opened the update page");
             game.Tap("updateBtn");
             game.Wait(3);
             game.Screenshot("start-blocking-update");

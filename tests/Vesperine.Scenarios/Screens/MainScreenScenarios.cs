@@ -255,6 +255,38 @@ public sealed class MainScreenScenarios : IDisposable
     }
 
     [Fact]
+    public void TheSettingsDuringALevelLeaveNoRoomForTheRowsThatTheyHide()
+    {
+        install.GivePlayer(level: 10);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            var (fromMain, languageRow) = (OpenSettings(game, "settingsBtn"), game.FindAll("langRow").Single().ScreenRect);
+            game.Tap("SettingsPopup/closeBtn");
+
+            game.StartNextLevel();
+            game.WaitForPicture();
+            var duringLevel = OpenSettings(game, "settingsBtn");
+            Assert.False(game.FindAll("langRow").Any());
+            Assert.True(fromMain.Height - duringLevel.Height >= languageRow.Height, $"{fromMain} and {duringLevel}");
+
+            // Both pages share one height, so the tab buttons stay where they were tapped.
+            var buttons = game.FindAll("tabButtons").Single().ScreenRect;
+            game.Tap("profileTabBtn");
+            game.Wait(1);
+            Assert.Equal(buttons, game.FindAll("tabButtons").Single().ScreenRect);
+        });
+
+        static Rect OpenSettings(GameRun game, string button)
+        {
+            game.Tap(button);
+            var popup = game.WaitFor<SettingsPopup>();
+            game.Wait(1);
+            return popup.Node.ScreenRect;
+        }
+    }
+
+    [Fact]
     public void TheSupportMailAndThePrivacyLinkGoWhereTheSettingsSay()
     {
         install.GivePlayer(level: 4);

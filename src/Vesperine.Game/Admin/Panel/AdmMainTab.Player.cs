@@ -65,7 +65,9 @@ public sealed partial class AdmMainTab
     {
         var lives = pp.lives.ContextNow();
         using var row = TitledRow("Lives");
-        Gui.Label(LivesStatus(lives), 100);
+
+        // Wide enough for "unlimited 999:59:59", so that the buttons after it stay put.
+        Gui.Label(LivesStatus(lives), 140);
         Button("= 0", 30, () => SetLivesCmd(-lives.GetCurrentLives()));
         Button("-1", 30, () => SetLivesCmd(-1));
         Button("+1", 30, () => SetLivesCmd(1));

@@ -91,7 +91,7 @@ public abstract class PiggyBankPopupBase : EventPopup
         infoTxt.Text = TextId.piggy_text.GetText(min);
         minGoalTxt.Text = $"{min}";
         maxGoalTxt.Text = $"{max}";
-        minGoalPointer.CenteredAt(new Vector2(EventViews.Fraction(min, max), 0.5f));
+        minGoalPointer.CenteredAt(new Vector2(SliderValue(min, min, max), 0.5f));
         mainBtn.onClick = OnBuy;
         app.payController.TryInitialize();
         UpdateState();
@@ -134,6 +134,8 @@ public abstract class PiggyBankPopupBase : EventPopup
 
     private Node BuildBar() => Ui.Stack(
         slider = Ui.ProgressBar(380, 34, Shapes.GoldBar),
+
+        // As wide as the way of the fill's end, so that a fraction of it is where the bar fills up to.
         Ui.Stack(
             minGoalPointer = Ui.Stack(
                 lockedMinCoins = Ui.Sprite("Icons/lock", 50),

@@ -24,12 +24,18 @@ public sealed class AppUpdatePopup : UpdateNewsPopup
 
     private void OpenStorePage(bool blockApp)
     {
-        if (MobileMarketUtils.OpenMarketPage())
+        if (!MobileMarketUtils.HasMarketPage)
+        {
+            log.error("Unsupported platform to open update page");
+        }
+        else if (MobileMarketUtils.OpenMarketPage())
         {
             return;
         }
-
-        log.error("Unsupported platform to open update page");
+        else
+        {
+            log.error($"Nothing opened the update page {Constants.hosts.storePage}");
+        }
 
         // A blocked version has no player to go on with.
         if (!blockApp)

@@ -6,6 +6,8 @@ namespace Vesperine.Screens;
 [UsePrefab("Popup/SettingsPopup")]
 public sealed class SettingsPopup : WrappedPopup
 {
+    private const float TabsWidth = 648;
+
     private Btn closeBtn = null!;
     private Label titleText = null!;
     private TabBtn generalTabBtn = null!, profileTabBtn = null!;
@@ -28,6 +30,7 @@ public sealed class SettingsPopup : WrappedPopup
         generalTab.Init(app, openFromMain);
         generalTab.onLang += OpenLanguagePopup;
         profileTab.Init(app);
+        FitTabsToTallestPage();
         InitBottomTabButtons(openProfileTab ? 1 : 0);
         Initialized();
         return this;
@@ -36,9 +39,16 @@ public sealed class SettingsPopup : WrappedPopup
     protected override Node Build() =>
         Ui.Dialog(width: 720, titleText = Ui.Ribbon(),
             tabView = TabView.Create(generalTab = Make<SettingsGeneralTab>(), profileTab = Make<SettingsProfileTab>())
-                .Sized(648, 430),
+                .Wide(TabsWidth),
             tabButtons = TabButtons.Create(generalTabBtn = Make<TabBtn>(), profileTabBtn = Make<TabBtn>()),
             closeBtn = Ui.CloseButton());
+
+    /// <summary>
+    /// The pages show fewer rows during a level, so the view takes the height of the tallest page as it is now; one height for
+    /// both, so that the tab buttons stay put when the page changes.
+    /// </summary>
+    private void FitTabsToTallestPage() =>
+        tabView.Tall(tabView.GetTabs().Max(tab => tab.Node.Get<Layout>()!.Measure(TabsWidth).Y));
 
     private void InitBottomTabButtons(int defaultTabIdx)
     {

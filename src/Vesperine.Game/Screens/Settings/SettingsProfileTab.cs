@@ -29,6 +29,9 @@ public sealed class SettingsProfileTab : Tab
         orLogInWithFacebookTxt.Text = TextId.settings_orLogInWithFacebook.GetText();
         facebookBtn.Init(app);
         InitAvatars();
+
+        // Already now, since the popup is made as tall as its pages are before this one is entered.
+        UpdateAvatarStatus();
         UIEventProxy.AddTo(this, OnUIEvent);
     }
 
