@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Vesperine.AppCore;
 
 namespace Vesperine.Game.Tests.Framework;
 
@@ -88,7 +89,8 @@ public sealed partial class ContentTests : FrameworkTest
     [Fact]
     public void EveryTemplateIsFoundByItsPathAndBuilds()
     {
-        var templates = typeof(Prefabs).Assembly.GetTypes()
+        Prefabs.Mount(typeof(App).Assembly);
+        var templates = typeof(Prefabs).Assembly.GetTypes().Concat(typeof(App).Assembly.GetTypes())
             .Where(type => type.IsDefined(typeof(UsePrefab), inherit: false)).ToList();
 
         Assert.NotEmpty(templates);
