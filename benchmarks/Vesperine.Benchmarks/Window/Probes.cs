@@ -41,7 +41,7 @@ public static class Probes
         using var video = new SdlVideo();
         using var window = new SdlWindow("Vesperine baseline", 1280, 720);
         Resources.Mount(typeof(Game).Assembly);
-        SKImage backdrop = Raster(Shapes.Backdrop, 1280, 720), coin = Raster(Resources.Sprite("Icons/coin"), 64, 64);
+        SKImage backdrop = Raster(Shapes.Backdrop, 1280, 720), coin = Raster(Art.Icons.coin.Load(), 64, 64);
         var picture = Raster(Shapes.Card, 480, 600);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
@@ -91,7 +91,7 @@ public static class Probes
         using var host = new ShownHost();
         Resources.Mount(typeof(Game).Assembly);
         Node[] cells = [.. Enumerable.Range(0, 300)
-            .Select(i => i < 40 ? Ui.Outlined($"{i}").Node : Ui.Sprite("Icons/coin", 40).Node)];
+            .Select(i => i < 40 ? Ui.Outlined($"{i}").Node : Ui.Sprite(Art.Icons.coin, 40).Node)];
         Scene.Add(Ui.Screen(Ui.Sprite(Shapes.Backdrop).Fill(), Ui.Grid(25, 10, cells)));
         ReportMedian("frame", host.TimeFrames(() => host.Step(Frames)));
     }

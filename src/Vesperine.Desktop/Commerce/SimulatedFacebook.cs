@@ -31,7 +31,7 @@ public sealed class SimulatedFacebook(FacebookSettings settings, SdkCallLog call
     {
         var question = new SimulationDialog.Question(
             TextId.simulated_login_title.GetText(),
-            "Social/account",
+            Art.Social.account,
             TextId.simulated_facebook_subject.GetText(),
             TextId.simulated_facebook_note.GetText(),
             TextId.simulated_login_confirm.GetText());

@@ -63,7 +63,7 @@ public sealed class SimulatedStore(StoreSettings settings, KeySettings keys) : I
         var amount = EnginePayService.FormatPriceValue(product.localizedPrice, product.isoCurrencyCode);
         var question = new SimulationDialog.Question(
             TextId.simulated_store_title.GetText(),
-            "Store/stall",
+            Art.Store.stall,
             Describe(product.id),
             TextId.simulated_store_note.GetText(),
             TextId.simulated_store_pay.GetText(Price.Format(product.isoCurrencyCode, amount)));

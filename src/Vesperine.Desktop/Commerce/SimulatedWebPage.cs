@@ -13,7 +13,7 @@ public sealed class SimulatedWebPage(SdkCallLog calls) : IWebPage
         calls.Record("page", []);
         var notice = new SimulationDialog.Question(
             TextId.simulated_login_title.GetText(),
-            "Social/account",
+            Art.Social.account,
             TextId.simulated_page_subject.GetText(),
             TextId.simulated_page_note.GetText(),
             TextId.universal_button_close.GetText(),

@@ -36,7 +36,7 @@ public sealed class SimulationDialog : WrappedPopup
     {
         wrapper.OnLayer(Layer.Popups + 1);
         titleTxt.Text = question.Title;
-        picture.Sprite = Resources.Sprite(question.Art);
+        picture.Sprite = question.Art.Load();
         subjectTxt.Text = question.Subject;
         noteTxt.Text = question.Note;
         confirmBtn.text = question.Confirm;
@@ -51,6 +51,6 @@ public sealed class SimulationDialog : WrappedPopup
         return this;
     }
 
-    /// <summary>What the dialog shows; all but the art's path are finished texts.</summary>
-    public sealed record Question(string Title, string Art, string Subject, string Note, string Confirm, bool CanCancel = true);
+    /// <summary>What the dialog shows; all but the art are finished texts.</summary>
+    public sealed record Question(string Title, Art Art, string Subject, string Note, string Confirm, bool CanCancel = true);
 }

@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 using Vesperine.AppCore;
 using Vesperine.Backend;
 using Vesperine.Engine;
+using Vesperine.Framework;
 
 namespace Vesperine.Desktop;
 
@@ -35,7 +36,7 @@ public static class DesktopApp
 
             WaitForBackend(starting);
             GameLauncher.Start(settings, backend?.BaseUrl ?? settings.Server!.AbsoluteUri);
-            window.SetIcon(Resources.Sprite("Icons/app"));
+            window.SetIcon(Art.Icons.app.Load());
             window.FrameShown += frameShown;
             window.Run();
 

@@ -3,13 +3,25 @@ namespace Vesperine.Events;
 /// <summary>The pictures that the live events share with each other and with the play screen.</summary>
 public sealed class AppAssets
 {
-    private const int TopPlaceCount = 4;
-    private const int GemCount = 7;
+    private static readonly Art[] piggyIcons = [Art.Piggy.bank_gold_01, Art.Piggy.bank_gold];
 
-    private static readonly string[] piggyIcons = ["Piggy/bank_gold_01", "Piggy/bank_gold"];
+    private static readonly Art[] gems =
+    [
+        Art.BraceletIcons.gem0, Art.BraceletIcons.gem1, Art.BraceletIcons.gem2, Art.BraceletIcons.gem3,
+        Art.BraceletIcons.gem4, Art.BraceletIcons.gem5, Art.BraceletIcons.gem6,
+    ];
+
+    private static readonly Art[] greenGems =
+    [
+        Art.BraceletIcons.gem0_green, Art.BraceletIcons.gem1_green, Art.BraceletIcons.gem2_green, Art.BraceletIcons.gem3_green,
+        Art.BraceletIcons.gem4_green, Art.BraceletIcons.gem5_green, Art.BraceletIcons.gem6_green,
+    ];
 
     private readonly Sprite[] topPlaceIcons =
-        [.. Enumerable.Range(1, TopPlaceCount).Select(place => Resources.Sprite($"Competition/medal{place}"))];
+    [
+        .. new[] { Art.Competition.medal1, Art.Competition.medal2, Art.Competition.medal3, Art.Competition.medal4 }
+            .Select(medal => medal.Load()),
+    ];
 
     private readonly CompetitionTargetAssets cmpDetectiveAssets = CompetitionTargetAssets.Load(CompetitionTarget.detective);
     private readonly CompetitionTargetAssets cmpStarAssets = CompetitionTargetAssets.Load(CompetitionTarget.star);
@@ -17,14 +29,14 @@ public sealed class AppAssets
     public static AppAssets instance => field ??= new AppAssets();
 
     public static Sprite GetGoldPiggySkinSprite(int skinId) =>
-        Resources.Sprite(piggyIcons[Math.Clamp(skinId, 1, piggyIcons.Length) - 1]);
+        piggyIcons[Math.Clamp(skinId, 1, piggyIcons.Length) - 1].Load();
 
-    public static Sprite GetBraceletGemSprite(int idx) => Resources.Sprite(GemPath(idx));
+    public static Sprite GetBraceletGemSprite(int idx) => Gem(gems, idx);
 
-    public static Sprite GetBraceletGemGreenSprite(int idx) => Resources.Sprite(GemPath(idx) + "_green");
+    public static Sprite GetBraceletGemGreenSprite(int idx) => Gem(greenGems, idx);
 
     /// <summary>The medal of a place counted from 1; the last medal serves every lower place.</summary>
-    public Sprite GetTopPlaceIcon(int place) => topPlaceIcons[Math.Clamp(place, 1, TopPlaceCount) - 1];
+    public Sprite GetTopPlaceIcon(int place) => topPlaceIcons[Math.Clamp(place, 1, topPlaceIcons.Length) - 1];
 
     public CompetitionTargetAssets GetCompetitionTargetAssets(CompetitionTarget target) => target switch
     {
@@ -33,5 +45,5 @@ public sealed class AppAssets
         _ => throw new InvalidOperationException($"Unknown competition target {target}"),
     };
 
-    private static string GemPath(int idx) => $"BraceletIcons/gem{Math.Clamp(idx, 0, GemCount - 1)}";
+    private static Sprite Gem(Art[] colours, int idx) => colours[Math.Clamp(idx, 0, colours.Length - 1)].Load();
 }

@@ -100,7 +100,7 @@ public sealed class GameplayScreen : CommonScreen
     }
 
     protected override Node Build() => Ui.Screen(
-        scenery = Ui.Screen(Ui.Backdrop("Play/garden"), PlayUi.Bunting()),
+        scenery = Ui.Screen(Ui.Backdrop(Art.Play.garden), PlayUi.Bunting()),
         pictureView = Make<PictureView>(),
         briefingView = Make<BriefingView>(),
         roundResultsView = Make<RoundResultsView>(),

@@ -38,10 +38,11 @@ public sealed class LoadingScreen : Component
 
     protected override Node Build() =>
         Ui.Screen(
-                Ui.Backdrop("Screens/evening"),
-                Ui.Sprite("Screens/logo").CenteredAt(new Vector2(0.5f, 0.35f)).Breathing(1.025f, 4),
+                Ui.Backdrop(Art.Screens.evening),
+                Ui.Sprite(Art.Screens.logo).CenteredAt(new Vector2(0.5f, 0.35f)).Breathing(1.025f, 4),
                 Ui.Panel(Shapes.Pill, new Insets(10, 6, 26, 6),
-                    Ui.Row(12, Ui.Sprite("Screens/spinner", 48).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText())))
+                    Ui.Row(
+                        12, Ui.Sprite(Art.Screens.spinner, 48).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText())))
                 .At(Anchor.Bottom, 0, -28))
             .Blocking()
             .OnLayer(Layer.Loading);

@@ -19,8 +19,8 @@ public sealed class ChestPoint : Component
 
     protected override Node Build()
     {
-        closedIcon = Ui.Sprite("World/chest-closed").Sized(90, 80).At(Anchor.Bottom);
-        openIcon = Ui.Sprite("World/chest-open").Sized(90, 80).At(Anchor.Bottom).Hidden();
+        closedIcon = Ui.Sprite(Art.World.chest_closed).Sized(90, 80).At(Anchor.Bottom);
+        openIcon = Ui.Sprite(Art.World.chest_open).Sized(90, 80).At(Anchor.Bottom).Hidden();
         body = Ui.Stack(closedIcon, openIcon).Sized(90, 80).At(Anchor.Bottom);
         var root = Ui.Stack(body).Sized(90, 80);
         root.Pivot = Anchor.Bottom;

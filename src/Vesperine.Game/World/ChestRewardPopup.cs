@@ -55,7 +55,7 @@ public sealed class ChestRewardPopup : WrappedPopup
 
     protected override Node Build()
     {
-        chest = Ui.Sprite("World/chest-open").Sized(180, 160);
+        chest = Ui.Sprite(Art.World.chest_open).Sized(180, 160);
         coinsTxt = Ui.Outlined(size: 44).Sized(200, 56).At(Anchor.Bottom, 0, -6);
         return Ui.Dialog(width: 520, infoTxt = Ui.Ribbon(),
             Ui.Stack(Flourish.Rays(280), chest, coinsTxt.Node.Hidden()).Tall(200),

@@ -8,7 +8,7 @@ public sealed class ComingSoonPanel : Component
     protected override Node Build()
     {
         text = Ui.Text(size: 22).Wrapping().Sized(164, 62).At(Anchor.Top, 0, 29);
-        var root = Ui.Stack(Ui.Sprite("World/coming-soon").Sized(220, 150), text).Sized(220, 150);
+        var root = Ui.Stack(Ui.Sprite(Art.World.coming_soon).Sized(220, 150), text).Sized(220, 150);
         root.Pivot = Anchor.Bottom;
         return root;
     }

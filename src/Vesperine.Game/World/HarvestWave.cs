@@ -10,7 +10,7 @@ public sealed class HarvestWave : Component
     private Image[] images = [];
 
     public Animator animator { get; private set; } = null!;
-    public Sprite? coinIcon { get; set; } = Resources.FindSprite("Icons/coin");
+    public Sprite? coinIcon { get; set; } = Art.Icons.coin.Load();
     public IReadOnlyList<Sprite> sprites { get; private set; } = [];
 
     public void SetFxIcons(IEnumerable<Sprite?> icons) => sprites = [.. icons.OfType<Sprite>()];

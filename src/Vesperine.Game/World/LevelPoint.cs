@@ -90,7 +90,7 @@ public sealed class LevelPoint : BaseMapEventPropagator, IClickHandler
     {
         levelPointWithStars = Make<LevelPointWithStars>();
         levelPointWithStars.Node.At(Anchor.Bottom);
-        harvestIcon = Ui.Sprite("World/harvest").Sized(56).At(Anchor.Bottom, 0, -84).Hidden().Node;
+        harvestIcon = Ui.Sprite(Art.World.harvest).Sized(56).At(Anchor.Bottom, 0, -84).Hidden().Node;
         harvestIcon.Breathing(1.08f, 1.8f);
         pointerAnchor = new Node("pointerAnchor").Sized(0, 0).At(Anchor.Bottom, 0, -PointerHeight);
         tutorialRect = new Node("tutorialRect").Sized(150, 190).At(Anchor.Bottom, 0, 10);

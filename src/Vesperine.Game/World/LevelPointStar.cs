@@ -28,8 +28,8 @@ public sealed class LevelPointStar : Component
     protected override Node Build()
     {
         fx = Ui.Sprite(Glow).Sized(80).Hidden();
-        inactiveIcon = Ui.Sprite("World/level-star-off").Sized(34);
-        activeIcon = Ui.Sprite("World/level-star-on").Sized(34);
+        inactiveIcon = Ui.Sprite(Art.World.level_star_off).Sized(34);
+        activeIcon = Ui.Sprite(Art.World.level_star_on).Sized(34);
         return Ui.Stack(fx, inactiveIcon, activeIcon).Sized(34);
     }
 }

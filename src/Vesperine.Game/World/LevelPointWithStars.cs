@@ -93,16 +93,16 @@ public sealed class LevelPointWithStars : Component
 
     protected override Node Build()
     {
-        Node Podium(string sprite, float width, float height) =>
+        Node Podium(Art sprite, float width, float height) =>
             Ui.Sprite(sprite).Sized(width, height).At(Anchor.Bottom).Hidden().Node;
 
         knockoutPodiums =
         [
-            Podium("World/podium-knockout-2", 110, 70),
-            Podium("World/podium-knockout-3", 110, 70),
-            Podium("World/podium-knockout-4", 110, 70),
+            Podium(Art.World.podium_knockout_2, 110, 70),
+            Podium(Art.World.podium_knockout_3, 110, 70),
+            Podium(Art.World.podium_knockout_4, 110, 70),
         ];
-        cupPodium = Podium("World/podium-cup", 120, 80);
+        cupPodium = Podium(Art.World.podium_cup, 120, 80);
         numberText = Ui.Outlined(size: 30).Sized(70, 38).At(Anchor.Bottom, 0, -20);
         starIcons = [Make<LevelPointStar>(), Make<LevelPointStar>(), Make<LevelPointStar>()];
         starIcons[0].Node.At(Anchor.Bottom, -34, -88);

@@ -8,7 +8,7 @@ public sealed class NextPrevArrow(bool next) : Component
 
     protected override Node Build()
     {
-        var sign = Ui.Sprite(next ? "World/signpost-next" : "World/signpost-prev").Sized(120, 140);
+        var sign = Ui.Sprite(next ? Art.World.signpost_next : Art.World.signpost_prev).Sized(120, 140);
         // The board has room for the longest word at nearly its full size.
         text = Ui.Outlined(size: 24).ShrinkingLittle().Sized(102, 34).At(Anchor.Top, next ? -7 : 7, 24);
         btn = Ui.Tappable(Ui.Stack(sign, text).Sized(120, 140));

@@ -37,6 +37,10 @@ public sealed class Plant : Component
     public PlantStage plantStage { get; private set; } = PlantStage.notInitStage;
     public int plotId => levelPoint?.plotId ?? int.MaxValue;
 
+    /// <summary>The picture of a kind of <see cref="PlantKinds"/> at a stage in which it stands above the bed.</summary>
+    public static Art Picture(string kind, PlantStage stage) =>
+        Art.Named($"World/Plants/{kind}/{stage.ToString().StripEnding("Stage")}");
+
     public void SetStage(PlantStage stage)
     {
         plantStage = stage;
@@ -58,17 +62,17 @@ public sealed class Plant : Component
 
     protected override Node Build()
     {
-        Node Bed() => Ui.Sprite("World/Plants/soil").Sized(80, 30).At(Anchor.Bottom, 0, 8).Node;
-        Node Grown(string stage, float height) =>
-            Ui.Stack(Bed(), Ui.Sprite($"World/Plants/{kind}/{stage}").Sized(Node.Auto, height).At(Anchor.Bottom, 0, -4))
+        Node Bed() => Ui.Sprite(Art.World.Plants.soil).Sized(80, 30).At(Anchor.Bottom, 0, 8).Node;
+        Node Grown(PlantStage stage, float height) =>
+            Ui.Stack(Bed(), Ui.Sprite(Picture(kind, stage)).Sized(Node.Auto, height).At(Anchor.Bottom, 0, -4))
                 .Sized(140, 140).At(Anchor.Bottom);
 
         stages =
         [
             Ui.Stack(Bed()).Sized(140, 140).At(Anchor.Bottom),
-            Grown("sprout", 70),
-            Grown("growing", 100),
-            Grown("ready", 130),
+            Grown(PlantStage.sproutStage, 70),
+            Grown(PlantStage.growingStage, 100),
+            Grown(PlantStage.readyStage, 130),
             Ui.Stack(Bed()).Sized(140, 140).At(Anchor.Bottom),
         ];
         foreach (var stage in stages)

@@ -31,7 +31,7 @@ public sealed class WorldPointer : BaseMapEventPropagator, IClickHandler
     {
         avatar = Ui.Sprite().Fill();
         avatar.Fit = ImageFit.Cover;
-        frame = Ui.Sprite("World/pointer").Sized(100, 130);
+        frame = Ui.Sprite(Art.World.pointer).Sized(100, 130);
 
         // The hole of the frame is round, and its middle lies at two fifths of its height.
         var hole = Ui.Stack(avatar).Sized(62, 62).CenteredAt(new Vector2(0.5f, 0.4f)).Clipped(31);

@@ -268,7 +268,7 @@ public sealed class WorldRegion : Component
 
         var target = camera.ToWorld(overlayTarget.ScreenPosition);
         var from = WorldOf(point.harvestIcon);
-        var flying = Ui.Sprite("World/harvest").Sized(56).Node;
+        var flying = Ui.Sprite(Art.World.harvest).Sized(56).Node;
         flying.AnchorMin = flying.AnchorMax = Anchor.TopLeft;
         flying.Position = from;
         Node.AddChild(flying);

@@ -83,7 +83,7 @@ public sealed class IdentityTests : IDisposable
         cache.LoadAvatarTo(avatar.image, PlayerInfoManager.GetAvatarPic(4));
         t.host.Wait(1);
 
-        Assert.Same(Resources.Sprite("Players/Avatars/avatar_04"), avatar.image.Sprite);
+        Assert.Same(Art.Players.Avatars.avatar_04.Load(), avatar.image.Sprite);
     }
 
     [Fact]

@@ -40,16 +40,15 @@ public sealed class AssetTests : FrameworkTest
     [Fact]
     public void ALoaderFillsItsPlaceAndLeavesNothingBehindWhenItGoesFirst()
     {
-        const string address = "Assets/Art/Icons/coin.png";
         var (kept, dropped) = (Scene.Add(new Node()), Scene.Add(new Node()));
-        kept.Add(new AddressableLoader(address));
-        dropped.Add(new AddressableLoader(address));
+        kept.Add(new AddressableLoader(Art.Icons.coin));
+        dropped.Add(new AddressableLoader(Art.Icons.coin));
 
         Host.Step();
         dropped.Destroy();
         Host.Step(5);
 
-        Assert.Same(Resources.Sprite("Icons/coin"), kept.Find<Image>()?.Sprite);
+        Assert.Same(Art.Icons.coin.Load(), kept.Find<Image>()?.Sprite);
         Assert.Single(Scene.FindAll<Image>(includeInactive: true));
         Assert.Empty(Host.Errors);
     }

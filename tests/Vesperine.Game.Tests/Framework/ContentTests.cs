@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Vesperine.AppCore;
 
 namespace Vesperine.Game.Tests.Framework;
 
@@ -56,18 +57,29 @@ public sealed partial class ContentTests : FrameworkTest
     }
 
     [Fact]
-    public void EverySpriteThatTheCodeNamesExists()
+    public void ArtNamesAndFilesMatchOneToOne()
     {
-        var art = Resources.Paths.Where(path => path.StartsWith("Art/")).Select(path => path["Art/".Length..]).ToList();
-        var named = GameSources().SelectMany(source => SpriteName().Matches(source)).DistinctBy(match => match.Value).ToList();
+        var files = Resources.Paths.Where(path => path.StartsWith("Art/"))
+            .Select(path => Path.ChangeExtension(path, null)["Art/".Length..]).ToList();
+        var declared = ArtFields(typeof(Art)).ToList();
+        var names = declared.ConvertAll(entry => entry.art.path);
 
-        // Of a name that is completed at run time, only the part before the first brace can be checked.
-        var missing = named
-            .Select(match => match.Groups["name"].Value + (match.Groups["whole"].Success ? "." : ""))
-            .Where(start => !art.Any(path => path.StartsWith(start, StringComparison.Ordinal)));
+        Assert.Distinct(files);
+        Assert.Distinct(names);
+        Assert.Empty(names.Except(files));
+        Assert.Empty(files.Except(names));
+        Assert.All(declared, entry => Assert.Equal(ArtFieldFor(entry.art.path), entry.field));
+        Assert.All(declared, entry => Assert.Same(entry.art, Art.Find(entry.art.path)));
+    }
 
-        Assert.NotEmpty(named);
-        Assert.Equal("", string.Join(' ', missing));
+    [Fact]
+    public void EverySpriteThatATextShowsIsArt()
+    {
+        var tags = TextRows.SelectMany(row => row.Skip(1)).SelectMany(text => SpriteTag().Matches(text))
+            .Select(tag => tag.Groups[1].Value).Distinct().ToList();
+
+        Assert.NotEmpty(tags);
+        Assert.All(tags, tag => Assert.NotNull(Theme.Body.InlineSprites(tag)));
     }
 
     [Fact]
@@ -88,7 +100,8 @@ public sealed partial class ContentTests : FrameworkTest
     [Fact]
     public void EveryTemplateIsFoundByItsPathAndBuilds()
     {
-        var templates = typeof(Prefabs).Assembly.GetTypes()
+        Prefabs.Mount(typeof(App).Assembly);
+        var templates = typeof(Prefabs).Assembly.GetTypes().Concat(typeof(App).Assembly.GetTypes())
             .Where(type => type.IsDefined(typeof(UsePrefab), inherit: false)).ToList();
 
         Assert.NotEmpty(templates);
@@ -101,21 +114,28 @@ public sealed partial class ContentTests : FrameworkTest
 
     private static int PlaceholderCount(string key) => key is [.., '$', var digit] ? digit - '0' : 0;
 
-    private static IEnumerable<string> GameSources()
+    /// <summary>Each picture's field, as code names it: <c>Art.World.Plants.AppleTree.growing</c>.</summary>
+    private static IEnumerable<(string field, Art art)> ArtFields(Type folder)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(root.FullName, "Vesperine.slnx")))
-        {
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
+        var className = folder.FullName![(typeof(Art).Namespace!.Length + 1)..].Replace('+', '.');
+        return folder.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => ($"{className}.{field.Name}", (Art)field.GetValue(null)!))
+            .Concat(folder.GetNestedTypes().SelectMany(ArtFields));
+    }
 
-        return Directory.EnumerateFiles(Path.Join(root.FullName, "src", "Vesperine.Game"), "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText);
+    /// <summary>A folder is a class named in PascalCase; a file is a field with "_" for "-", and "_" before a digit.</summary>
+    private static string ArtFieldFor(string path)
+    {
+        var parts = path.Split('/');
+        var folders = parts[..^1]
+            .Select(folder => string.Concat(folder.Split('-', '_').Select(word => char.ToUpperInvariant(word[0]) + word[1..])));
+        var file = parts[^1].Replace('-', '_');
+        return string.Join('.', ["Art", .. folders, char.IsAsciiDigit(file[0]) ? "_" + file : file]);
     }
 
     [GeneratedRegex(@"\{\d\}")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex("""\b(?:Ui|Resources)\.(?!Text|Find|Open|Prepare)\w+\(\$?"(?<name>[A-Z]\w*/[^"{]*)(?<whole>"(?! \+))?""")]
-    private static partial Regex SpriteName();
+    [GeneratedRegex("<sprite=([^>]+)>")]
+    private static partial Regex SpriteTag();
 }

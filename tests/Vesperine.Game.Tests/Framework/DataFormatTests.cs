@@ -34,7 +34,7 @@ public sealed class DataFormatTests : FrameworkTest
     [Theory]
     [InlineData("System.IO.FileInfo, System.Private.CoreLib")]
     [InlineData("System.Text.StringBuilder")]
-    [InlineData("Vesperine.Framework.UITaskManager, Vesperine.Game")]
+    [InlineData("Vesperine.Framework.UITaskManager, Vesperine.Framework")]
     public void InputCannotNameAnyOtherType(string type) =>
         Assert.Throws<JsonSerializationException>(
             () => JsonHelper.Deserialize<Sample>($$$"""{"other":{"$type":"{{{type}}}"}}"""));

@@ -1,3 +1,5 @@
+using Vesperine.AppCore;
+
 namespace Vesperine.Game.Tests.Framework;
 
 /// <summary>Runs each test on a stage of its own, in English, with the game's resources.</summary>
@@ -5,7 +7,7 @@ public abstract class FrameworkTest : IDisposable
 {
     protected FrameworkTest()
     {
-        Resources.Mount(typeof(NLS).Assembly);
+        Resources.Mount(typeof(App).Assembly);
         NLS.SetLang(Lang.en);
     }
 

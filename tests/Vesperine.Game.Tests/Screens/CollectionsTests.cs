@@ -9,7 +9,7 @@ public sealed class CollectionsTests : ScreenTest
     public void EveryCollectionHasAnIconAndEveryShelfATitle()
     {
         var icons = Enumerable.Range(1, CollectionMetas.maxCollectionId)
-            .Select(id => AssetCatalogue.LoadSprite(CollectionMetas.CollectionIconAddress(id)))
+            .Select(id => AssetCatalogue.LoadSprite(CollectionMetas.CollectionIcon(id)))
             .ToList();
         host.Step(3);
         Assert.All(icons, icon => Assert.True(icon.Succeeded));

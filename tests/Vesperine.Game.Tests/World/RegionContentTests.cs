@@ -151,7 +151,7 @@ public sealed class RegionContentTests : WorldTest
         Assert.True(ended);
         Assert.Equal(marks - 1, Scene.FindAll<Image>().Count());
 
-        Sprite[] plants = [Resources.Sprite("World/Plants/soil"), Resources.Sprite("World/harvest")];
+        Sprite[] plants = [Art.World.Plants.soil.Load(), Art.World.harvest.Load()];
         var wave = Component.Make<HarvestWave>();
         wave.SetFxIcons([plants[0], null, plants[1]]);
         Scene.Add(wave);

@@ -21,7 +21,7 @@ internal sealed class LaunchContext() : AssemblyLoadContext("Launch", isCollecti
 
     private static readonly HashSet<string?> Reloaded =
     [
-        "Vesperine.Engine", "Vesperine.Game", "Vesperine.Desktop", "Vesperine.Scenarios",
+        "Vesperine.Engine", "Vesperine.Framework", "Vesperine.Game", "Vesperine.Desktop", "Vesperine.Scenarios",
 
         // Their caches would keep the game's types alive.
         "Newtonsoft.Json", "System.ComponentModel.TypeConverter",

@@ -1,3 +1,5 @@
+using Vesperine.AppCore;
+
 namespace Vesperine.Scenarios;
 
 public sealed class ProofreaderTests
@@ -6,7 +8,7 @@ public sealed class ProofreaderTests
     public void ItFindsEveryLabelThatCouldNotShipAndPassesTheRest()
     {
         using var host = new HeadlessHost();
-        Resources.Mount(typeof(Theme).Assembly);
+        Resources.Mount(typeof(Game).Assembly);
         Scene.Add(new Node("screen",
             Text("tooLong", "Far too many words for a box this small", 60, 20, 0, -300),
             Text("glyphless", "Tee \u4E2D", 200, 40, 0, -250),

@@ -15,7 +15,7 @@ public sealed class AppLoader : Component
 
     protected override Node Build()
     {
-        bg = Ui.Backdrop("Screens/evening");
+        bg = Ui.Backdrop(Art.Screens.evening);
         bg.Active = false;
         return Ui.Screen(bg);
     }

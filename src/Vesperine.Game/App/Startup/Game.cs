@@ -16,6 +16,7 @@ public static class Game
         settings.Install();
         services.Install();
         Resources.Mount(typeof(Game).Assembly);
+        Prefabs.Mount(typeof(Game).Assembly);
         Scene.Load(Component.Make<AppLoader>().Node);
     }
 }

@@ -34,12 +34,12 @@ public sealed class AdvWatchPopup : WrappedPopup
     protected override Node Build() =>
         Ui.Dialog(540, titleText = Ui.Ribbon(), closeBtn = Ui.CloseButton(),
             Ui.Row(Theme.Gap,
-                Ui.Sprite("Ads/daily-video", 170),
+                Ui.Sprite(Art.Ads.daily_video, 170),
                 Ui.Outlined($"+{Constants.advertising_CoinsForTodayVideos}", 56),
-                Ui.Sprite("Icons/coin", 60)),
+                Ui.Sprite(Art.Icons.coin, 60)),
             descriptionText = Ui.Paragraph(),
             statusText = Ui.Text(size: Theme.SmallSize).Tinted(Theme.SoftInk),
-            watchBtn = Ui.Button(ButtonStyle.Go, "", Ui.Sprite("Icons/video", 44)));
+            watchBtn = Ui.Button(ButtonStyle.Go, "", Ui.Sprite(Art.Icons.video, 44)));
 
     private void UpdatePeriodically()
     {

@@ -21,7 +21,7 @@ public sealed class AdvertisingIconBtn : ScreenBtn
 
     protected override Node Build()
     {
-        var picture = Ui.Sprite("Ads/daily-video");
+        var picture = Ui.Sprite(Art.Ads.daily_video);
         var look = Look(picture);
         animator.OnTrigger(OpenTrigger, () => picture.Scaled(0).ScaleTo(1, 0.4f).SetEase(Ease.OutBack));
         return look;

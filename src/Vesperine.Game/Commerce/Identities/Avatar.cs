@@ -51,18 +51,18 @@ public sealed class Avatar(float size) : Component
         // The picture's edge ends under the middle of the frame.
         var inner = size * 0.89f;
         image = Picture(null, inner);
-        var window = new Node("window", Picture("Avatars/placeholder", inner), image)
+        var window = new Node("window", Picture(Art.Players.Avatars.placeholder, inner), image)
         {
             Size = new Vector2(inner),
             Clips = true,
             ClipRadius = size * 0.19f,
         };
-        borders = [Border("common"), Border("bronze"), Border("silver"), Border("gold")];
+        Art[] looks =
+            [Art.Players.Borders.common, Art.Players.Borders.bronze, Art.Players.Borders.silver, Art.Players.Borders.gold];
+        borders = Array.ConvertAll(looks, look => Picture(look, size).Node);
         return new Node("", [window, .. borders]) { Size = new Vector2(size) };
     }
 
-    private static Image Picture(string? art, float side) => new Node { Size = new Vector2(side) }
-        .Add(new Image { Sprite = art == null ? null : Resources.Sprite($"Players/{art}"), Fit = ImageFit.Cover });
-
-    private Node Border(string look) => Picture($"Borders/{look}", size).Node;
+    private static Image Picture(Art? art, float side) => new Node { Size = new Vector2(side) }
+        .Add(new Image { Sprite = art?.Load(), Fit = ImageFit.Cover });
 }

@@ -41,7 +41,7 @@ public sealed class AvatarCache(int downloadCacheSize)
         switch (avatarPic)
         {
             case AvatarPicResource resource:
-                image.Sprite = Resources.Sprite(resource.path);
+                image.Sprite = resource.art.Load();
                 ShowLoading(false);
                 break;
             case AvatarPicFile file:

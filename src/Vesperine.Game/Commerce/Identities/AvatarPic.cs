@@ -10,4 +10,4 @@ public sealed record AvatarPicUrl(string url, bool logRequest = false) : AvatarP
 public sealed record AvatarPicFile(string path) : AvatarPic;
 
 /// <summary>An avatar among the game's own art.</summary>
-public sealed record AvatarPicResource(string path) : AvatarPic;
+public sealed record AvatarPicResource(Art art) : AvatarPic;

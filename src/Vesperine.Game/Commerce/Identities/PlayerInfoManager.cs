@@ -8,12 +8,19 @@ public sealed class PlayerInfoManager(App app)
 {
     public const int EmbeddedAvatarCount = 4;
 
+    private static readonly Art[] embeddedAvatars =
+    [
+        Art.Players.Avatars.avatar_01, Art.Players.Avatars.avatar_02,
+        Art.Players.Avatars.avatar_03, Art.Players.Avatars.avatar_04,
+    ];
+
     private const int CompetitorPictureWidth = 35;
 
     private GeneratedPlayers generated =>
         field ??= new GeneratedPlayers(Platform.isVk || Platform.isOk || Platform.isMm || Platform.isFs ? "ru" : "en");
 
-    public static AvatarPic GetAvatarPic(int n) => new AvatarPicResource($"Players/Avatars/avatar_{n:00}");
+    /// <summary>The embedded avatar counted from 1.</summary>
+    public static AvatarPic GetAvatarPic(int n) => new AvatarPicResource(embeddedAvatars[n - 1]);
 
     public static string GetEmbeddedNick(int n) => new TextId0($"avatarEmbedded.{n:00}").GetText();
 

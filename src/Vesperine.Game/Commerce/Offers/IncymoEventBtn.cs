@@ -53,5 +53,5 @@ public sealed class IncymoEventBtn : ScreenBtn
         }
     }
 
-    protected override Node Build() => Look(Ui.Sprite("Offers/icon"), timerPane = PaneText.Of(Caption()));
+    protected override Node Build() => Look(Ui.Sprite(Art.Offers.icon), timerPane = PaneText.Of(Caption()));
 }

@@ -66,7 +66,7 @@ public sealed class IncymoOfferPopup : WrappedPopup
     protected override Node Build()
     {
         bundlePanes = [Make<IncymoOfferPopupBundle>()];
-        timerPane = PaneText.Of(Ui.Heading(size: 26), time => Ui.Row(Theme.SmallGap, Ui.Sprite("Icons/clock", 38), time));
+        timerPane = PaneText.Of(Ui.Heading(size: 26), time => Ui.Row(Theme.SmallGap, Ui.Sprite(Art.Icons.clock, 38), time));
         return Ui.Dialog(600, titleTxt = Ui.Ribbon().AsLiteral(), closeBtn = Ui.CloseButton(), timerPane, bundlePanes[0]);
     }
 

@@ -58,17 +58,17 @@ public sealed class IncymoOfferPopupBundle : Component
 
     protected override Node Build()
     {
-        goldPiles = [Ui.Sprite("Shop/pack4").Wide(290).Node, Ui.Sprite("Shop/pack5").Wide(290).Node];
+        goldPiles = [Ui.Sprite(Art.Shop.pack4).Wide(290).Node, Ui.Sprite(Art.Shop.pack5).Wide(290).Node];
         var rays = Flourish.Rays(640).Faded(0.55f);
-        coinsPane = PaneText.Of(Ui.Outlined(size: 56), count => Ui.Row(10, Ui.Sprite("Icons/coin", 58), count));
+        coinsPane = PaneText.Of(Ui.Outlined(size: 56), count => Ui.Row(10, Ui.Sprite(Art.Icons.coin, 58), count));
         stickerDiscount = PaneText.Of(
-            Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite("Shop/sale", 128), sale));
+            Ui.Outlined(size: 32).Sized(88, 50), sale => Ui.Stack(Ui.Sprite(Art.Shop.sale, 128), sale));
         var display = Ui.Sprite(showcase).Sized(520, 300).Holding(
             Ui.Stack(rays.Offset(0, -30)).Fill(new Insets(3, 3)).Clipped(22),
             Ui.Stack(goldPiles).Offset(0, -36),
-            Ui.Sprite("Icons/sparkle", 40).Offset(-180, -80),
-            Ui.Sprite("Icons/sparkle", 26).Offset(-206, 20),
-            Ui.Sprite("Icons/sparkle", 32).Offset(190, 44),
+            Ui.Sprite(Art.Icons.sparkle, 40).Offset(-180, -80),
+            Ui.Sprite(Art.Icons.sparkle, 26).Offset(-206, 20),
+            Ui.Sprite(Art.Icons.sparkle, 32).Offset(190, 44),
             coinsPane.At(Anchor.Bottom, 0, -6),
             stickerDiscount.CenteredAt(Anchor.TopRight, -64, 68).Rotated(12).Breathing());
 

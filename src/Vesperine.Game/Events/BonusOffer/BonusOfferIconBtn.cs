@@ -16,5 +16,5 @@ public sealed class BonusOfferIconBtn : EventIconBtn
         Open(app);
     }
 
-    protected override Node Build() => TimedLook(Ui.Stack(Ui.Sprite("BonusOffer/icon", 52)));
+    protected override Node Build() => TimedLook(Ui.Stack(Ui.Sprite(Art.BonusOffer.icon, 52)));
 }

@@ -18,7 +18,7 @@ public sealed class BraceletIconBtn : LadderIconBtn
     }
 
     protected override Node Build() => LadderLook(
-        Ui.Stack(Ui.Sprite("Bracelet/icon", 56).Offset(0, -3).Holding(currentGem = Ui.Sprite().Sized(26).Offset(0, 10))));
+        Ui.Stack(Ui.Sprite(Art.Bracelet.icon, 56).Offset(0, -3).Holding(currentGem = Ui.Sprite().Sized(26).Offset(0, 10))));
 
     protected override void OnProgressShown() => currentGem.Sprite = gemSprite;
 

@@ -96,7 +96,7 @@ public sealed class BraceletPopup : EventPopup
 
     protected override Node Build() =>
         Ui.Dialog(812, titleTxt = Ui.Ribbon(),
-            cushion = Ui.Sprite("Bracelet/cushion").Holding(
+            cushion = Ui.Sprite(Art.Bracelet.cushion).Holding(
                 Ui.Stack(winGlow = Flourish.Rays(760).Hidden()).Fill(4).Clipped(Theme.Radius),
                 timerTxt = Ui.Pill().Offset(0, -34)),
             descriptionTxt = Ui.Paragraph(),
@@ -104,7 +104,7 @@ public sealed class BraceletPopup : EventPopup
                 Ui.Row(14,
                     currentGem = Ui.Sprite().Sized(68).Swaying(6),
                     progressBar = Ui.ProgressBar(440, 40).Holding(counterTxt = Ui.Outlined(size: 24)),
-                    Ui.Sprite("Icons/coins", 60),
+                    Ui.Sprite(Art.Icons.coins, 60),
                     rewardTxt = Ui.Heading().Wide(76).Aligned(Anchor.Left))).FillWidth(),
             closeBtn = Ui.CloseButton());
 

@@ -18,10 +18,10 @@ public sealed class BraceletPopupGem(int gemIndex) : Component
 
     protected override Node Build()
     {
-        var root = Ui.Sprite("Bracelet/setting").Holding(
+        var root = Ui.Sprite(Art.Bracelet.setting).Holding(
             gemLockObject = Ui.Stack(
                 Ui.Sprite(AppAssets.GetBraceletGemSprite(gemIndex)).Sized(54).Faded(0.3f),
-                Ui.Sprite("Icons/lock", 30)),
+                Ui.Sprite(Art.Icons.@lock, 30)),
             gem = Ui.Sprite(AppAssets.GetBraceletGemSprite(gemIndex)).Sized(68));
         animator = root.Node.Add<Animator>().OnTrigger(openTrigger, Open);
         return root;

@@ -55,7 +55,7 @@ public sealed class CompetitionPlayerRow : Component
                 placeText = Ui.Heading(size: 24).Wide(48)).Sized(48, height),
             avatar = Avatar.Create(46),
             nameText = Ui.Heading(size: 23).AsLiteral().Aligned(Anchor.Left).Flexible(),
-            rewardPane = Ui.Row(4, Ui.Sprite("Icons/coin", 30), rewardText = Ui.Text(size: 21).Wide(64).Aligned(Anchor.Left)),
+            rewardPane = Ui.Row(4, Ui.Sprite(Art.Icons.coin, 30), rewardText = Ui.Text(size: 21).Wide(64).Aligned(Anchor.Left)),
             scorePane = Ui.Sprite(Shapes.Capsule).Sized(132, 36).Holding(
                 targetIcon = Ui.Sprite().Sized(42).At(Anchor.Left, -8),
                 scoreText = Ui.Outlined(size: 22).Fill(new Insets(36, 0, 10, 0))))

@@ -84,7 +84,7 @@ public sealed class CompetitionPopup : EventPopup
                 leaderboard = Make<CompetitionTabLeaderboard>().Fill(10),
                 loadingPane = Ui.Column(Theme.Gap, shortMessageTitle = Ui.Heading(), Make<LoadingDots>()),
                 errorPane = Ui.Column(Theme.Gap,
-                    Ui.Sprite("Competition/offline").Swaying(),
+                    Ui.Sprite(Art.Competition.offline).Swaying(),
                     bigMessageTitle = Ui.Heading(),
                     bigMessageText = Ui.Paragraph()).Wide(520)),
             targetIcon = Ui.Sprite().Sized(88).CenteredAt(Anchor.TopLeft, 30, 18).Floating().Swaying(5),

@@ -12,6 +12,7 @@ public sealed class DailyAdvSlot : Component
     }
 
     protected override Node Build() =>
-        Ui.Panel(Shapes.Card, 8, label = Ui.Paragraph(size: Theme.SmallSize), Ui.Sprite("Icons/video", 44), reward = Ui.Heading())
+        Ui.Panel(
+            Shapes.Card, 8, label = Ui.Paragraph(size: Theme.SmallSize), Ui.Sprite(Art.Icons.video, 44), reward = Ui.Heading())
             .Sized(112, 160);
 }

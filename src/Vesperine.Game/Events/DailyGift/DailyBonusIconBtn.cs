@@ -27,8 +27,8 @@ public sealed class DailyBonusIconBtn : Component
 
     protected override Node Build() =>
         Ui.Stack(
-            btn = Ui.Tappable(Ui.Sprite("Icons/gift", 76)),
-            exclamationMark = Ui.Sprite("Screens/alert", 23).At(Anchor.TopRight).Hidden());
+            btn = Ui.Tappable(Ui.Sprite(Art.Icons.gift, 76)),
+            exclamationMark = Ui.Sprite(Art.Screens.alert, 23).At(Anchor.TopRight).Hidden());
 
     protected override void OnStart() => Every(1, UpdateState);
 }

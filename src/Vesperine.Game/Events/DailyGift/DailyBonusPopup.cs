@@ -47,11 +47,11 @@ public sealed class DailyBonusPopup : EventPopup
             Ui.Row(22, [.. days.Select(day => day.Node)]).Tall(200),
             Ui.Panel(prizeCard, 3,
                 Ui.Row(0,
-                    Ui.Stack(Flourish.Rays(300), Ui.Sprite("Shop/pack5", 196).Breathing(1.04f, 2.4f)).Sized(260, 166).Clipped(),
+                    Ui.Stack(Flourish.Rays(300), Ui.Sprite(Art.Shop.pack5, 196).Breathing(1.04f, 2.4f)).Sized(260, 166).Clipped(),
                     Ui.Column(4,
                         megaPrizeTitleTxt = Ui.Heading(size: Theme.TitleSize),
                         megaPrizeDescriptionTxt = Ui.Paragraph()).Wide(420),
-                    Ui.Row(8, megaPrizeCoinTxt = Ui.Outlined(size: 54).Tinted(Theme.Gold), Ui.Sprite("Icons/coin", 54))
+                    Ui.Row(8, megaPrizeCoinTxt = Ui.Outlined(size: 54).Tinted(Theme.Gold), Ui.Sprite(Art.Icons.coin, 54))
                         .Wide(230))),
             closeBtn = Ui.Button(ButtonStyle.Go));
     }

@@ -25,7 +25,7 @@ public sealed class DailyDayRewardSlot : Component
         this.coins = coins;
         label.Text = TextId.universal_dayNum.GetText(dayNum);
         reward.Text = $"{coins}";
-        coinsIcon.Sprite = Resources.Sprite(PictureOf(coins));
+        coinsIcon.Sprite = PictureOf(coins).Load();
         SetPassed(check);
         this.Scaled(resize ? todayScale : 1);
     }
@@ -48,13 +48,13 @@ public sealed class DailyDayRewardSlot : Component
         reward = Ui.Heading().Offset(0, 54),
         checkRect = Ui.Tick(38).Offset(0, 55));
 
-    private static string PictureOf(int coins) => coins switch
+    private static Art PictureOf(int coins) => coins switch
     {
-        <= 4 => "Shop/pack0",
-        <= 10 => "Shop/pack1",
-        < 20 => "Shop/pack2",
-        20 => "Shop/pack3",
-        _ => "Shop/pack5",
+        <= 4 => Art.Shop.pack0,
+        <= 10 => Art.Shop.pack1,
+        < 20 => Art.Shop.pack2,
+        20 => Art.Shop.pack3,
+        _ => Art.Shop.pack5,
     };
 
     private void SetPassed(bool passed)

@@ -74,7 +74,7 @@ public sealed class WheelOfFortune : Component
         jackpotGlow.Active = true;
         jackpotGlow.PopIn();
         jackpotSign.Bounce();
-        hub.Burst(260, 20, "Icons/coin", 48);
+        hub.Burst(260, 20, Art.Icons.coin, 48);
         Sounds.PlayFireworks();
     }
 
@@ -85,14 +85,14 @@ public sealed class WheelOfFortune : Component
         sectors = [.. Enumerable.Range(0, WheelSpin.wheelSectorCount)
             .Select(i => Make(new WheelOfFortuneSector(i == jackpotSectorIdx)).Rotated(-i * WheelSpin.wheelSectorDeg))];
         jackpotSign = Ui.Panel(ButtonStyle.Close.Face, new Insets(28, 2, 28, 2 + Theme.Lip),
-            Ui.Row(12, Ui.Sprite("FortuneWheel/crown").Tall(48), jackpotRewardTxt = Ui.Outlined(size: 42)));
+            Ui.Row(12, Ui.Sprite(Art.FortuneWheel.crown).Tall(48), jackpotRewardTxt = Ui.Outlined(size: 42)));
         return Ui.Stack(
             jackpotGlow = Flourish.Rays(640).Offset(0, -14).Hidden(),
-            Ui.Sprite("FortuneWheel/stand").At(Anchor.Bottom),
+            Ui.Sprite(Art.FortuneWheel.stand).At(Anchor.Bottom),
             Ui.Stack(
-                wheel = Ui.Sprite("FortuneWheel/wheel").Holding([.. sectors.Select(sector => sector.Node)]),
-                hub = Ui.Sprite("FortuneWheel/hub", 104).Swaying(6),
-                pointer = Ui.Sprite("FortuneWheel/pointer").Offset(0, -232)).Sized(440).Offset(0, -10))
+                wheel = Ui.Sprite(Art.FortuneWheel.wheel).Holding([.. sectors.Select(sector => sector.Node)]),
+                hub = Ui.Sprite(Art.FortuneWheel.hub, 104).Swaying(6),
+                pointer = Ui.Sprite(Art.FortuneWheel.pointer).Offset(0, -232)).Sized(440).Offset(0, -10))
             .Sized(440, 516);
     }
 

@@ -17,5 +17,5 @@ public sealed class WheelOfFortuneIconBtn : LadderIconBtn
     }
 
     protected override Node Build() => LadderLook(
-        Ui.Stack(Ui.Sprite("FortuneWheel/icon", 58).Spinning(14), Ui.Sprite("FortuneWheel/pointer", 36).Offset(0, -29)));
+        Ui.Stack(Ui.Sprite(Art.FortuneWheel.icon, 58).Spinning(14), Ui.Sprite(Art.FortuneWheel.pointer, 36).Offset(0, -29)));
 }

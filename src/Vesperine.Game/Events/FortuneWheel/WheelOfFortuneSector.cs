@@ -18,7 +18,7 @@ public sealed class WheelOfFortuneSector(bool isJackpot) : Component
     public void SetSelected(bool selected) => highlight.Active = selected;
 
     protected override Node Build() => Ui.Stack(
-        highlight = Ui.Sprite("FortuneWheel/highlight").Offset(0, -93).Hidden(),
+        highlight = Ui.Sprite(Art.FortuneWheel.highlight).Offset(0, -93).Hidden(),
         rewardTxt = Ui.Outlined(size: 40).Offset(0, -150).Tinted(isJackpot ? Theme.Gold : Theme.Cream),
-        rewardIcon = Ui.Sprite(isJackpot ? "FortuneWheel/crown" : "Icons/coins", isJackpot ? 66 : 54).Offset(0, -98));
+        rewardIcon = Ui.Sprite(isJackpot ? Art.FortuneWheel.crown : Art.Icons.coins, isJackpot ? 66 : 54).Offset(0, -98));
 }

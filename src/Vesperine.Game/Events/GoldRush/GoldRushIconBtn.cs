@@ -9,5 +9,5 @@ public sealed class GoldRushIconBtn : ScreenBtn
 {
     public void Init(App app) => BaseInit(app);
 
-    protected override Node Build() => Look(Ui.Stack(Ui.Sprite("GoldRush/cart", 54).Offset(0, 2).Swaying(4, 1.6f)));
+    protected override Node Build() => Look(Ui.Stack(Ui.Sprite(Art.GoldRush.cart, 54).Offset(0, 2).Swaying(4, 1.6f)));
 }

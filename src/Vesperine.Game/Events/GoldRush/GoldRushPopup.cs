@@ -34,14 +34,15 @@ public sealed class GoldRushPopup : EventPopup
 
     protected override Node Build() =>
         Ui.Dialog(672, titleTxt = Ui.Ribbon(),
-            Ui.Sprite("GoldRush/mine").Sized(600, 240).Holding(cart = Ui.Sprite("GoldRush/cart").At(Anchor.Bottom, -190, -26)),
+            Ui.Sprite(Art.GoldRush.mine).Sized(600, 240)
+                .Holding(cart = Ui.Sprite(Art.GoldRush.cart).At(Anchor.Bottom, -190, -26)),
             infoTxt = Ui.Paragraph(),
             Ui.Panel(Shapes.Well, new Insets(32, 6),
                 Ui.Row(10,
-                    Ui.Sprite("GoldRush/flag", 60),
+                    Ui.Sprite(Art.GoldRush.flag, 60),
                     levelsTxt = Ui.Heading(),
-                    Ui.Sprite("Icons/arrow", 40).Wide(90),
-                    Ui.Sprite("Icons/coins", 60),
+                    Ui.Sprite(Art.Icons.arrow, 40).Wide(90),
+                    Ui.Sprite(Art.Icons.coins, 60),
                     coinsTxt = Ui.Heading())),
             mainBtn = Ui.Button(ButtonStyle.Go),
             closeBtn = Ui.CloseButton());

@@ -20,5 +20,5 @@ public sealed class GoldRushRewardPopup : RewardPopup
         return this;
     }
 
-    protected override Node BuildTrophy() => Ui.Sprite("GoldRush/cart", 220);
+    protected override Node BuildTrophy() => Ui.Sprite(Art.GoldRush.cart, 220);
 }

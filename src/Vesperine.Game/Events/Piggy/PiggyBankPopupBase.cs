@@ -65,9 +65,9 @@ public abstract class PiggyBankPopupBase : EventPopup
         fullSafeAnims.AddRange(Flourish.Rays(300).Offset(0, 6), Flourish.Twinkles((-116, -70), (112, -96), (124, 20)));
         return Ui.Dialog(840, titleTxt = Ui.Ribbon(),
             Ui.Row(28,
-                Ui.Sprite("Piggy/shelf").Sized(320, 360).Holding(
+                Ui.Sprite(Art.Piggy.shelf).Sized(320, 360).Holding(
                     fullSafeAnims[0],
-                    safeImage = Ui.Sprite("Piggy/bank").Sized(250, 229).At(Anchor.Bottom, 0, -42).Breathing(1.025f, 2.4f),
+                    safeImage = Ui.Sprite(Art.Piggy.bank).Sized(250, 229).At(Anchor.Bottom, 0, -42).Breathing(1.025f, 2.4f),
                     fullSafeAnims[1],
                     coinsTxt = Ui.Pill(size: 30).CenteredAt(Anchor.Bottom, 0, -20)),
                 Ui.Column(Theme.Gap,
@@ -122,7 +122,7 @@ public abstract class PiggyBankPopupBase : EventPopup
         else if (CoinsPaidOut(e) is { } coins)
         {
             app.anim.coinsSourcesRects.Enqueue(new SourceRectWithValueAnim(coins, coinsTxt));
-            safeImage.Burst(150, 12, "Icons/coin", 40);
+            safeImage.Burst(150, 12, Art.Icons.coin, 40);
         }
         else if (e is BuyInAppEvent purchase && purchase.inAppProductId == ctl.productId)
         {
@@ -138,10 +138,10 @@ public abstract class PiggyBankPopupBase : EventPopup
         // As wide as the way of the fill's end, so that a fraction of it is where the bar fills up to.
         Ui.Stack(
             minGoalPointer = Ui.Stack(
-                lockedMinCoins = Ui.Sprite("Icons/lock", 50),
+                lockedMinCoins = Ui.Sprite(Art.Icons.@lock, 50),
                 openMinCoins = Ui.Tick(48),
                 minGoalTxt = Ui.Heading(size: 24).Offset(0, 42)),
-            Ui.Sprite("Icons/coins", 56).CenteredAt(Anchor.Right).Holding(maxGoalTxt = Ui.Heading(size: 24).Offset(0, 42)))
+            Ui.Sprite(Art.Icons.coins, 56).CenteredAt(Anchor.Right).Holding(maxGoalTxt = Ui.Heading(size: 24).Offset(0, 42)))
             .Sized(346, 34))
         .Sized(380, 96).Offset(0, -12);
 

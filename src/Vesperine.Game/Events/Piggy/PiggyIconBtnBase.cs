@@ -39,7 +39,7 @@ public abstract class PiggyIconBtnBase : EventIconBtn
         if (memory.myNewCoins < newCoins)
         {
             var gain = newCoins - memory.myCoins;
-            PlayGain($"+{gain}", Resources.Sprite("Icons/coin"), gain);
+            PlayGain($"+{gain}", Art.Icons.coin.Load(), gain);
             TweenKeeper.Sequence(this)
                 .Insert(animCoinsDelay, Tween.FromTo(this, memory.myCoins, newCoins, animCoinsDuration, ShowCoins));
         }
@@ -57,7 +57,7 @@ public abstract class PiggyIconBtnBase : EventIconBtn
     {
         cloudTxt = Ui.Sprite(Shapes.Card).Sized(54, 20).At(Anchor.TopLeft, -2, -4).Node
             .Add(new Label(Theme.Heading with { Size = 12 }) { Padding = new Insets(5, 0) });
-        return TimedLook(safeImage = Ui.Sprite("Piggy/bank"), cloudTxt);
+        return TimedLook(safeImage = Ui.Sprite(Art.Piggy.bank), cloudTxt);
     }
 
     private void ShowCoins(float coins)

@@ -4,5 +4,5 @@ namespace Vesperine.Events;
 [UsePrefab("Components/MainScreenButtons/SeasonPassSunflowerIconBtn")]
 public sealed class SeasonPassSunflowerIconBtn : SunflowerIconBtnBase
 {
-    protected override string GiftLook(int level) => SunflowerPopupGift.seasonPassLook;
+    protected override SunflowerPopupGift.Wrapping GiftLook(int level) => SunflowerPopupGift.seasonPassLook;
 }

@@ -126,7 +126,7 @@ public sealed class SeasonPassSunflowerPopup : SunflowerPopupBase
         {
             var gift = Make(new SunflowerPopupGift(SunflowerPopupGift.seasonPassLook));
             gift.Init(level.seasonPassRewards.Resolve());
-            secondGiftsLocks.Add(gift.Node.AddChild(Ui.Sprite("Icons/lock", 38).At(Anchor.BottomRight)));
+            secondGiftsLocks.Add(gift.Node.AddChild(Ui.Sprite(Art.Icons.@lock, 38).At(Anchor.BottomRight)));
             secondGifts.Add(secondTrack.AddChild(gift.CenteredAt(new Vector2(PlaceOnTrack(index), 0.5f))));
         }
     }

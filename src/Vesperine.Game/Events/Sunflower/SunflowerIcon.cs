@@ -3,7 +3,8 @@ namespace Vesperine.Events;
 /// <summary>The potted flower, in one of its stages of growth. It fills the size that it is given.</summary>
 public sealed class SunflowerIcon : Component
 {
-    private const int stageCount = 5;
+    private static readonly Art[] stagePictures =
+        [Art.Sunflower.stage0, Art.Sunflower.stage1, Art.Sunflower.stage2, Art.Sunflower.stage3, Art.Sunflower.stage4];
     private const string levelUpTrigger = "levelUp";
 
     private Animator[] stages = [];
@@ -23,13 +24,13 @@ public sealed class SunflowerIcon : Component
 
     protected override Node Build()
     {
-        stages = [.. Enumerable.Range(0, stageCount).Select(BuildStage)];
+        stages = [.. stagePictures.Select(BuildStage)];
         return Ui.Stack([.. stages.Select(stage => stage.Node)]);
     }
 
-    private static Animator BuildStage(int stage)
+    private static Animator BuildStage(Art stage)
     {
-        var plant = Ui.Sprite($"Sunflower/stage{stage}").Pivoted(Anchor.Bottom).Fill().Hidden();
+        var plant = Ui.Sprite(stage).Pivoted(Anchor.Bottom).Fill().Hidden();
         return plant.Node.Add<Animator>()
             .Idle(() => plant.ScaleTo(new Vector2(0.99f, 1.025f), 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true))
             .OnTrigger(levelUpTrigger, () =>
@@ -39,5 +40,5 @@ public sealed class SunflowerIcon : Component
             });
     }
 
-    private Animator StageOf(int stage) => stages[Math.Clamp(stage, 0, stageCount - 1)];
+    private Animator StageOf(int stage) => stages[Math.Clamp(stage, 0, stagePictures.Length - 1)];
 }

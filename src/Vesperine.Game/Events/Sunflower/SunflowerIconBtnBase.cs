@@ -16,7 +16,7 @@ public abstract class SunflowerIconBtnBase : LadderIconBtn
         InitLadder(app, ctl);
     }
 
-    protected virtual string GiftLook(int level) => SunflowerPopupGift.FreeLook(level);
+    protected virtual SunflowerPopupGift.Wrapping GiftLook(int level) => SunflowerPopupGift.FreeLook(level);
 
     protected sealed override Node Build() => LadderLook(
         Ui.Stack(sunflowerIcon = Make<SunflowerIcon>().Sized(50, 76).At(Anchor.Bottom, 0, -4)),

@@ -19,7 +19,7 @@ public abstract class SunflowerPopupBase : EventPopup
     protected Node BuildDialog(float gap, params Node?[] parts) =>
         Ui.Dialog(920, titleTxt = Ui.Ribbon(),
             Ui.Row(28,
-                Ui.Sprite("Sunflower/garden").Sized(300, 400).Holding(
+                Ui.Sprite(Art.Sunflower.garden).Sized(300, 400).Holding(
                     sunflowerIcon = Make<SunflowerIcon>().Sized(220, 332).At(Anchor.Bottom, 0, -26),
                     timerTxt = Ui.Pill().At(Anchor.Top, 0, 14),
                     progressTxt = Ui.Pill(size: 24).CenteredAt(Anchor.Bottom, 0, -12)),

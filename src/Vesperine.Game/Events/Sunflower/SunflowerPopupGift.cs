@@ -3,9 +3,9 @@ using Vesperine.AppCore;
 namespace Vesperine.Events;
 
 /// <summary>A gift box on a track of goals. A tap tells what is inside; claiming it throws the lid off.</summary>
-public sealed class SunflowerPopupGift(string look) : Component
+public sealed class SunflowerPopupGift(SunflowerPopupGift.Wrapping look) : Component
 {
-    public const string seasonPassLook = "pass";
+    public static readonly Wrapping seasonPassLook = new(Art.Sunflower.gift_pass, Art.Sunflower.gift_pass_lid);
 
     /// <summary>How long the box takes to open.</summary>
     public const float openSeconds = 0.8f;
@@ -14,7 +14,13 @@ public sealed class SunflowerPopupGift(string look) : Component
     private const string openTrigger = "open";
     private const string readyParameter = "ready";
 
-    private static readonly string[] freeLooks = ["blue", "purple", "red", "yellow"];
+    private static readonly Wrapping[] freeLooks =
+    [
+        new(Art.Sunflower.gift_blue, Art.Sunflower.gift_blue_lid),
+        new(Art.Sunflower.gift_purple, Art.Sunflower.gift_purple_lid),
+        new(Art.Sunflower.gift_red, Art.Sunflower.gift_red_lid),
+        new(Art.Sunflower.gift_yellow, Art.Sunflower.gift_yellow_lid),
+    ];
 
     private Animator mainAnimator = null!;
     private Btn clickable = null!;
@@ -25,11 +31,10 @@ public sealed class SunflowerPopupGift(string look) : Component
     /// <summary>Where the gift's coins fly from; the claim fills in their number.</summary>
     public SourceRectWithValueAnim coinSource => new(0, Node);
 
-    public static string FreeLook(int level) => freeLooks[level % freeLooks.Length];
+    public static Wrapping FreeLook(int level) => freeLooks[level % freeLooks.Length];
 
     /// <summary>A closed box, for icons.</summary>
-    public static Node Picture(string look, float side) =>
-        Ui.Sprite($"Sunflower/gift-{look}", side).Holding(Ui.Sprite($"Sunflower/gift-{look}-lid", side));
+    public static Node Picture(Wrapping look, float side) => Ui.Sprite(look.box, side).Holding(Ui.Sprite(look.lid, side));
 
     public void Init(List<Reward> rewards)
     {
@@ -45,9 +50,9 @@ public sealed class SunflowerPopupGift(string look) : Component
     protected override Node Build()
     {
         box = Ui.Stack(
-            prize = Ui.Sprite("Icons/coins", size * 0.7f).Offset(0, 14).Scaled(0),
-            Ui.Sprite($"Sunflower/gift-{look}", size),
-            lid = Ui.Sprite($"Sunflower/gift-{look}-lid", size));
+            prize = Ui.Sprite(Art.Icons.coins, size * 0.7f).Offset(0, 14).Scaled(0),
+            Ui.Sprite(look.box, size),
+            lid = Ui.Sprite(look.lid, size));
         var root = Ui.Stack(
             glow = Flourish.Rays(size * 1.9f).Hidden(),
             clickable = Ui.Tappable(box),
@@ -75,4 +80,7 @@ public sealed class SunflowerPopupGift(string look) : Component
         .Join(lid.FadeTo(0, 0.4f).SetEase(Ease.InQuad))
         .Join(prize.ScaleTo(1, 0.3f))
         .Join(prize.MoveYTo(-14, 0.4f).SetEase(Ease.OutBack));
+
+    /// <summary>The pictures of a box and of its lid.</summary>
+    public sealed record Wrapping(Art box, Art lid);
 }

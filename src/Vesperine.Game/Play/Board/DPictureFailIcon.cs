@@ -9,5 +9,5 @@ public sealed class DPictureFailIcon : Component
         .Insert(1.2f, this.FadeTo(0, 0.3f))
         .OnComplete(() => Node.Destroy());
 
-    protected override Node Build() => Ui.Sprite("Play/miss", 44);
+    protected override Node Build() => Ui.Sprite(Art.Play.miss, 44);
 }

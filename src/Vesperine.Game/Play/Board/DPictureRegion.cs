@@ -84,7 +84,7 @@ public sealed class DPictureRegion : Component
             selectionShape = Ui.Sprite(foundRing).Fill(-ringReach).Hidden(),
             hintShape = Ui.Sprite(hintRing).Fill(-ringReach).Hidden(),
             upright = Ui.Stack(
-                collectionFound = Ui.Sprite("Play/piece", 40).Offset(24, 24).Hidden(),
+                collectionFound = Ui.Sprite(Art.Play.piece, 40).Offset(24, 24).Hidden(),
                 regionIdTxt = Ui.Outlined(size: Theme.SmallSize).Hidden(),
                 scoreTxt = Ui.Outlined(size: 40).Tinted(Theme.Gold).Hidden()).Sized(0));
 

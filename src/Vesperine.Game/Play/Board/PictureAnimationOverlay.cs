@@ -42,13 +42,13 @@ public sealed class PictureAnimationOverlay : Component
             Ui.Row(PicturesArea.gap, curtains).Fill(),
             applause = Ui.Stack(
                 Flourish.Rays(560),
-                Ui.Sprite("Play/flower-happy", 220).Offset(0, -70),
+                Ui.Sprite(Art.Play.flower_happy, 220).Offset(0, -70),
                 applauseTxt = Ui.Ribbon().Offset(0, 72)).Hidden()).Fill();
     }
 
     private static Node Curtain(Vector2 hinge)
     {
-        var curtain = Ui.Sprite("Play/curtain").Wide(0).Flexible().FillHeight().Pivoted(hinge);
+        var curtain = Ui.Sprite(Art.Play.curtain).Wide(0).Flexible().FillHeight().Pivoted(hinge);
         curtain.Fit = ImageFit.Stretch;
         return curtain;
     }
@@ -58,7 +58,7 @@ public sealed class PictureAnimationOverlay : Component
         yield return Wait.Seconds(applauseDelay);
         applauseTxt.Text = TextId.play_pictureSolved.GetText();
         applause.Active = true;
-        applause.Burst(radius: 300, count: 18, "Icons/star", size: 46);
+        applause.Burst(radius: 300, count: 18, Art.Icons.star, size: 46);
         motion = TweenKeeper.Sequence(this)
             .Append(applause.PopIn())
             .Insert(applauseSeconds - 0.6f, applause.ScaleTo(0, 0.25f).SetEase(Ease.InBack))

@@ -6,7 +6,7 @@ namespace Vesperine.Play;
 public abstract class BriefingAvatar : Component
 {
     /// <summary>The picture of a place that nobody has taken yet.</summary>
-    public const string socket = "Play/socket";
+    public static readonly Art socket = Art.Play.socket;
 
     private const float revealSeconds = 0.3f;
 
@@ -47,7 +47,7 @@ public abstract class BriefingAvatar : Component
     protected Node BuildPortrait(float side, float nameSize) => Ui.Stack(
         Ui.Sprite(socket).Fill(3),
         avatar = Avatar.Create(side),
-        loadingIcon = Ui.Sprite("Play/spinner", side * 0.5f).Spinning(period: 1.2f).Hidden(),
+        loadingIcon = Ui.Sprite(Art.Play.spinner, side * 0.5f).Spinning(period: 1.2f).Hidden(),
         Ui.Column(0, label = Ui.Pill(size: nameSize).AsLiteral()).Wide(side + 64).At(Anchor.Bottom, 0, -4).Pivoted(Anchor.Top))
         .Sized(side);
 }

@@ -21,11 +21,11 @@ public sealed class BriefingHeader : Component
 
     protected override Node Build() => Ui.Row(
         Theme.Gap,
-        Fact("Play/pictures", pictureCounterTxt = Ui.Heading(size: 36), picturesTxt = Ui.Text(size: 18)),
+        Fact(Art.Play.pictures, pictureCounterTxt = Ui.Heading(size: 36), picturesTxt = Ui.Text(size: 18)),
         Ui.Column(-4, titleTxt = Ui.Ribbon(), sessionTypeTxt = Ui.Outlined(size: 30).Tinted(Theme.Gold)).Wide(420),
-        Fact("Play/differences", diffCounterTxt = Ui.Heading(size: 36), diffsTxt = Ui.Text(size: 18))).Aligned(Anchor.Top);
+        Fact(Art.Play.differences, diffCounterTxt = Ui.Heading(size: 36), diffsTxt = Ui.Text(size: 18))).Aligned(Anchor.Top);
 
-    private static Node Fact(string icon, Label number, Label caption) => Ui.Panel(
+    private static Node Fact(Art icon, Label number, Label caption) => Ui.Panel(
         ButtonStyle.Paper.Face, new Insets(14, 4, 14, 12),
         Ui.Row(10, Ui.Sprite(icon, 64), Ui.Column(-8, caption, number).Offset(0, 5))).Sized(230, 92);
 }

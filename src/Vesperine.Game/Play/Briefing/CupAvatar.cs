@@ -15,5 +15,5 @@ public sealed class CupAvatar(float side) : BriefingAvatar
     public Node lightRect { get; private set; } = null!;
 
     protected override Node Build() =>
-        Ui.Stack(lightRect = Ui.Sprite("Play/glow", side * 2.4f).Floating().Hidden(), BuildPortrait(side, nameSize: 17));
+        Ui.Stack(lightRect = Ui.Sprite(Art.Play.glow, side * 2.4f).Floating().Hidden(), BuildPortrait(side, nameSize: 17));
 }

@@ -81,7 +81,7 @@ public sealed class CupPage : BriefingPage
             Branch.Joined([.. lines]),
             .. sockets,
             .. slots,
-            Ui.Sprite("Play/trophy", 180).Offset(0, -92),
+            Ui.Sprite(Art.Play.trophy, 180).Offset(0, -92),
             fxConfetti = Make<Confetti>().Hidden(),
         ]).Fill();
     }
@@ -174,6 +174,6 @@ public sealed class CupPage : BriefingPage
     private void Crown(CupAvatar winner)
     {
         fxConfetti.Node.Active = true;
-        winner.Burst(radius: 220, count: 16, "Icons/star", size: 40);
+        winner.Burst(radius: 220, count: 16, Art.Icons.star, size: 40);
     }
 }

@@ -26,7 +26,7 @@ public sealed class KnockoutPage : BriefingPage
         Flourish.Rays(330).Offset(0, -120).Faded(0.6f),
         lineUp = Ui.Stack().Sized(0),
         PlayUi.Wreath(span: 170, height: 160).Offset(0, -100),
-        Ui.Sprite("Play/trophy", 170).Offset(0, -112)).Sized(0);
+        Ui.Sprite(Art.Play.trophy, 170).Offset(0, -112)).Sized(0);
 
     protected override Tween RevealPlayers() => RevealOneByOne(players.Skip(1), 0.75f, 1);
 

@@ -37,12 +37,12 @@ public sealed class PenaltyPopup : RoundPopup
 
     protected override Node BuildDialog() => Ui.Dialog(
         width: 540, PlayUi.Ribbon(TextId.penalty_title),
-        Ui.Row(28, hourglass = Ui.Sprite("Play/hourglass"), timeTxt = Ui.Heading("00:00", 72).Wide(230)),
+        Ui.Row(28, hourglass = Ui.Sprite(Art.Play.hourglass), timeTxt = Ui.Heading("00:00", 72).Wide(230)),
         Ui.Row(
             Theme.SmallGap,
             Ui.Text(TextId.penalty_remain.GetText("")),
             penaltyCounterTxt = Ui.Heading(size: 34).Tinted(Theme.Red)),
-        hintBtn = PlayUi.PricedButton(TextId.play_hint, Constants.showHintCost, "Icons/hint"));
+        hintBtn = PlayUi.PricedButton(TextId.play_hint, Constants.showHintCost, Art.Icons.hint));
 
     private IEnumerator CountDown(int penaltyTime)
     {

@@ -24,7 +24,7 @@ public sealed class PenaltyRecoverPopup : RoundPopup
 
     protected override Node BuildDialog() => Ui.Dialog(
         width: 680, PlayUi.Ribbon(TextId.penalty_recoverTitle),
-        Ui.Sprite("Play/flower-sad", 170),
+        Ui.Sprite(Art.Play.flower_sad, 170),
         Ui.Paragraph(TextId.penalty_recoverDetails.GetText()),
         Ui.Row(
             Theme.Gap,

@@ -31,7 +31,7 @@ public sealed class GalleryPictureViewer : Component
     }
 
     protected override Node Build() => Ui.Screen(
-        Ui.Backdrop("Play/backdrop"),
+        Ui.Backdrop(Art.Play.backdrop),
         Ui.Stack(picturesArea = Make<PicturesArea>()).Fill(new Insets(Theme.Margin, 70, Theme.Margin, 96)),
         currentImageStatus = Make<CurrentImageStatus>().At(Anchor.Top, 0, Theme.Gap),
         pictureFileIdTxt = Ui.Pill(size: 14).At(Anchor.BottomRight, -Theme.Margin, -Theme.Margin),

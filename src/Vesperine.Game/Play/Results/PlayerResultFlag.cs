@@ -32,7 +32,7 @@ public sealed class PlayerResultFlag : Component
         avatar.SetBorder(isMe ? Avatar.BorderType.Gold : Avatar.BorderType.Common);
         avaRect.Scaled(isMe ? ownAvaScale : 1).CenteredAt(Anchor.Top, 0, avaY);
         wreath.Active = isMe;
-        flag.Sprite = Resources.Sprite(isMe ? "Play/flag-own" : "Play/flag");
+        flag.Sprite = (isMe ? Art.Play.flag_own : Art.Play.flag).Load();
         nameTxt.Text = prs.playerInfo.name ?? "";
         totalScoreTxt.Text = $"{score}";
     }
@@ -77,13 +77,13 @@ public sealed class PlayerResultFlag : Component
 
     protected override Node Build()
     {
-        flag = Ui.Sprite("Play/flag").Sized(width, unfoldedHeight).At(Anchor.Top);
+        flag = Ui.Sprite(Art.Play.flag).Sized(width, unfoldedHeight).At(Anchor.Top);
         flag.Slices = new Insets(32, 22, 32, 56);
         return Ui.Stack(
             flag,
             avaRect = Ui.Stack(wreath = PlayUi.Wreath(span: 122, height: 124).Offset(0, 10), avatar = Avatar.Create(112)),
             nameTxt = Ui.Outlined(size: 25).AsLiteral().Sized(width - 44, 36).CenteredAt(Anchor.Top, 0, 150),
-            coin = Ui.Sprite("Play/points", 50).CenteredAt(Anchor.Top, -40, 206),
+            coin = Ui.Sprite(Art.Play.points, 50).CenteredAt(Anchor.Top, -40, 206),
             totalScoreTxt = Ui.Outlined(size: 42).Sized(80, 56).CenteredAt(Anchor.Top, 26, 202)).Sized(width, unfoldedHeightOwn);
     }
 

@@ -43,7 +43,7 @@ public sealed class RoundResultsView : Component
 
     protected override Node Build() => Ui.Screen(
         levelLabelTxt = Ui.Ribbon().Offset(0, -262),
-        Ui.Sprite("Play/plank").Offset(0, -150),
+        Ui.Sprite(Art.Play.plank).Offset(0, -150),
         flagResultsContainer = Ui.Row(flagGap).Offset(0, -164).Pivoted(Anchor.TopLeft),
         countdownTimer = Make<CountdownTimer>().Offset(0, 262));
 

@@ -106,7 +106,7 @@ public sealed class SessionResultsView : Component
         return Ui.Column(
             4,
             starsContainer = Ui.Row(2, [.. stars]).Aligned(Anchor.Bottom),
-            defeatGraphics = Ui.Sprite("Play/flower-sad", 160),
+            defeatGraphics = Ui.Sprite(Art.Play.flower_sad, 160),
             winMessageTxt = Ui.Outlined(size: 48).Tinted(Theme.Gold),
             defeatMessageTxt = Ui.Heading(size: 40),
             Ui.Panel(
@@ -123,7 +123,7 @@ public sealed class SessionResultsView : Component
         4,
         Ui.Row(
             Theme.SmallGap,
-            Ui.Sprite("Play/pictures", 44),
+            Ui.Sprite(Art.Play.pictures, 44),
             solvedTxt = Ui.Text(),
             roundSolvedPicturesCounterTxt = Ui.Heading()),
         Ui.Panel(Shapes.Well, 14, galleryWindow = Ui.Scroll(picturesList = Ui.Grid(galleryColumns, galleryGap))));

@@ -12,5 +12,5 @@ public sealed class SessionScoreRow(float size) : Component
         Theme.SmallGap,
         label = Ui.Text(size: size).Aligned(Anchor.Left).Flexible(),
         score = Ui.Heading(size: size),
-        Ui.Sprite("Play/points", size * 1.15f)).FillWidth();
+        Ui.Sprite(Art.Play.points, size * 1.15f)).FillWidth();
 }

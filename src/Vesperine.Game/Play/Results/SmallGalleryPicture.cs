@@ -54,6 +54,6 @@ public sealed class SmallGalleryPicture : Component
             successBar = Make(new Stripe(greenBand)).At(Anchor.Bottom, 0, -4).FillWidth(12, 12),
             failedBar = Make(new Stripe(redBand)).At(Anchor.Bottom, 0, -4).FillWidth(12, 12));
         clickable = contentLayer.Add(new Btn { playSound = false });
-        return Ui.Sprite(emptyPlace).Sized(size.X, size.Y).Holding(Ui.Sprite("Play/gallery-empty"), contentLayer);
+        return Ui.Sprite(emptyPlace).Sized(size.X, size.Y).Holding(Ui.Sprite(Art.Play.gallery_empty), contentLayer);
     }
 }

@@ -7,5 +7,5 @@ public sealed class StarSlot : Component
     /// <summary>The earned star.</summary>
     public Node innerRect { get; private set; } = null!;
 
-    protected override Node Build() => Ui.Sprite("Icons/star-empty", 100).Holding(innerRect = Ui.Sprite("Icons/star").Fill());
+    protected override Node Build() => Ui.Sprite(Art.Icons.star_empty, 100).Holding(innerRect = Ui.Sprite(Art.Icons.star).Fill());
 }

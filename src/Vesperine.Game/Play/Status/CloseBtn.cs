@@ -31,5 +31,5 @@ public sealed class CloseBtn : Component
 
     protected override Node Build() => Ui.Stack(
         bg = Ui.Sprite(Shapes.Pill).Sized(80),
-        btn = Ui.IconButton(ButtonStyle.Close, "Icons/close", 64)).Sized(80);
+        btn = Ui.IconButton(ButtonStyle.Close, Art.Icons.close, 64)).Sized(80);
 }

@@ -43,13 +43,13 @@ public sealed class RegionStatusIcon : Component
         innerIconPopupImage.Sprite = AppAssets.GetBraceletGemSprite(index);
     }
 
-    protected override Node Build() => Ui.Sprite("Play/slot-empty", side).Holding(
-        greenIcon = Ui.Sprite("Play/slot-found", side).Hidden(),
-        emptyCollectionIcon = Ui.Sprite("Play/slot-special", side)
-            .Holding(emptyInnerIconImage = Ui.Sprite("Play/piece", innerSide).Faded(0.7f)).Hidden(),
-        collectionIcon = Ui.Sprite("Play/slot-special-found", side)
-            .Holding(innerIconImage = Ui.Sprite("Play/piece", innerSide)).Hidden(),
-        innerIconPopupImage = Ui.Sprite("Play/piece", 84).Offset(0, 78).Scaled(0));
+    protected override Node Build() => Ui.Sprite(Art.Play.slot_empty, side).Holding(
+        greenIcon = Ui.Sprite(Art.Play.slot_found, side).Hidden(),
+        emptyCollectionIcon = Ui.Sprite(Art.Play.slot_special, side)
+            .Holding(emptyInnerIconImage = Ui.Sprite(Art.Play.piece, innerSide).Faded(0.7f)).Hidden(),
+        collectionIcon = Ui.Sprite(Art.Play.slot_special_found, side)
+            .Holding(innerIconImage = Ui.Sprite(Art.Play.piece, innerSide)).Hidden(),
+        innerIconPopupImage = Ui.Sprite(Art.Play.piece, 84).Offset(0, 78).Scaled(0));
 
     private void ShowOffPrize() => TweenKeeper.Sequence(this)
         .Append(innerIconPopupImage.PopIn())

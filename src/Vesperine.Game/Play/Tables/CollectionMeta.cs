@@ -27,7 +27,7 @@ public sealed class CollectionMeta
         Validate();
     }
 
-    public string address => CollectionMetas.CollectionIconAddress(id);
+    public Art icon => CollectionMetas.CollectionIcon(id);
 
     public void Validate()
     {

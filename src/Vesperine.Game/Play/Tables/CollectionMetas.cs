@@ -56,5 +56,5 @@ public static class CollectionMetas
 
     public static int FirstCollectionIdByShelf(int shelfId) => (shelfId - startShelf) * picsPerShelf + startCollection;
 
-    public static string CollectionIconAddress(int collectionId) => $"Assets/Art/Collections/Icons/{collectionId:D3}.png";
+    public static Art CollectionIcon(int collectionId) => Art.Named($"Collections/Icons/{collectionId:D3}");
 }

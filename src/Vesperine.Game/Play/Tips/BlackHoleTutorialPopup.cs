@@ -58,9 +58,9 @@ public sealed class BlackHoleTutorialPopup : BaseTooltip
             pointer = HintArrow.Build().At(Anchor.TopLeft).Pivoted(Anchor.Bottom),
             Ui.Row(
                 Theme.SmallGap,
-                Ui.Sprite("Play/flower-happy", 220),
+                Ui.Sprite(Art.Play.flower_happy, 220),
                 Ui.Panel(Shapes.Card, 30, mainText = Ui.Paragraph(size: Theme.HeadingSize)).Wide(460).Offset(0, -40)
-                    .Holding(Ui.Sprite("Kit/bubble-tail").CenteredAt(Anchor.Left, -6.5f).Rotated(90).Floating())))
+                    .Holding(Ui.Sprite(Art.Kit.bubble_tail).CenteredAt(Anchor.Left, -6.5f).Rotated(90).Floating())))
             .OnLayer(Layer.Popups);
     }
 

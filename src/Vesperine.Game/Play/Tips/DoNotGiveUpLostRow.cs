@@ -1,7 +1,7 @@
 namespace Vesperine.Play;
 
 /// <summary>One thing that the player stands to win, and how much of it.</summary>
-public sealed class DoNotGiveUpLostRow(string defaultIcon) : Component
+public sealed class DoNotGiveUpLostRow(Art defaultIcon) : Component
 {
     public Label txt { get; private set; } = null!;
     public Image icon { get; private set; } = null!;

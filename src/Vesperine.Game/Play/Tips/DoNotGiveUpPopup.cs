@@ -49,7 +49,7 @@ public sealed class DoNotGiveUpPopup : WrappedPopup
         Ui.Paragraph(TextId.doNotGiveUp_popup_summaryTitle.GetText()),
         table = Make<DoNotGiveUpTable>(),
         Ui.Heading(TextId.doNotGiveUp_popup_useHintToWin.GetText()),
-        hintBtn = PlayUi.PricedButton(TextId.play_hint, Constants.showHintCost, "Icons/hint"),
+        hintBtn = PlayUi.PricedButton(TextId.play_hint, Constants.showHintCost, Art.Icons.hint),
         closeBtn = Ui.CloseButton());
 
     private void SetPiggyRow(HappeningModule happenings)

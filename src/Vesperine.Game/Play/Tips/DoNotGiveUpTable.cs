@@ -3,7 +3,8 @@ namespace Vesperine.Play;
 /// <summary>What the player stands to win. It lays itself out for however many rows are set.</summary>
 public sealed class DoNotGiveUpTable : Component
 {
-    private static readonly string[] icons = ["Play/points", "Icons/star", "Play/piece", "Piggy/bank", "BraceletIcons/gem0"];
+    private static readonly Art[] icons =
+        [Art.Play.points, Art.Icons.star, Art.Play.piece, Art.Piggy.bank, Art.BraceletIcons.gem0];
 
     private DoNotGiveUpLostRow[] rows = [];
 

@@ -5,7 +5,7 @@ internal static class HintArrow
 {
     public static Node Build()
     {
-        var arrow = Ui.Sprite("Play/pointer");
+        var arrow = Ui.Sprite(Art.Play.pointer);
         arrow.MoveYTo(-18, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
         return Ui.Stack(arrow);
     }

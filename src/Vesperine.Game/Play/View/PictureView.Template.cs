@@ -21,7 +21,7 @@ public sealed partial class PictureView
     private Vector2 arrangedFor;
 
     protected override Node Build() => Ui.Screen(
-        Ui.Backdrop("Play/backdrop"),
+        Ui.Backdrop(Art.Play.backdrop),
         table = Ui.Stack(
             board = Ui.Stack(
                 picturesArea = Make<PicturesArea>(),
@@ -44,21 +44,21 @@ public sealed partial class PictureView
 
     private Node BuildTitle() => Ui.Row(
         10,
-        settingsBtn = Ui.IconButton(ButtonStyle.Neutral, "Icons/gear", 52),
+        settingsBtn = Ui.IconButton(ButtonStyle.Neutral, Art.Icons.gear, 52),
         Ui.Column(-6, levelTxt = Ui.Outlined(size: 26), roundTxt = Ui.Outlined(size: 18).Tinted(Theme.Gold)).Aligned(Anchor.Left))
         .Aligned(Anchor.Left).Sized(PlayerStatusPanel.size.X, barHeight - 2);
 
     private Node BuildCoins() => Ui.Sprite(Shapes.Pill).Sized(124, 42).Holding(
-        Ui.Sprite("Icons/coin", 46).At(Anchor.Left, -6),
+        Ui.Sprite(Art.Icons.coin, 46).At(Anchor.Left, -6),
         coinsTxt = Ui.Outlined(size: 25).Fill(new Insets(42, 0, 12, 0)));
 
     private Node BuildStatusBar() => Ui.Row(
         12,
         pictureNumbersCard = Ui.Panel(
-            Shapes.Card, new Insets(12, 5), Ui.Row(8, Ui.Sprite("Play/pictures", 36), pictureNumbers = Ui.Row(8))),
+            Shapes.Card, new Insets(12, 5), Ui.Row(8, Ui.Sprite(Art.Play.pictures, 36), pictureNumbers = Ui.Row(8))),
         Ui.Panel(Shapes.Pill, new Insets(16, 6, 8, 6), Ui.Row(
             8,
-            Ui.Sprite("Play/differences", 40),
+            Ui.Sprite(Art.Play.differences, 40),
             remainingDiffsTxt = Ui.Outlined(size: 28).Wide(38),
             currentImageStatus = Make<CurrentImageStatus>())));
 
@@ -67,9 +67,9 @@ public sealed partial class PictureView
         hintBtn = Ui.Raised(new Btn(), ButtonStyle.Spend, Ui.Column(
             -2,
             hintTxt = Ui.Outlined(size: 30).ShrinkingLittle(),
-            Ui.Row(10, Ui.Sprite("Icons/hint", 40), PlayUi.Price(Constants.showHintCost, 23)))).Fill(),
+            Ui.Row(10, Ui.Sprite(Art.Icons.hint, 40), PlayUi.Price(Constants.showHintCost, 23)))).Fill(),
         tutorialCard = Ui.Panel(Shapes.Card, 14, tutorialTxt = Ui.Paragraph(size: Theme.SmallSize)).At(Anchor.BottomRight)
-            .Holding(tutor = Ui.Sprite("Play/flower-happy").Floating()),
+            .Holding(tutor = Ui.Sprite(Art.Play.flower_happy).Floating()),
         admButtons = Make<AdmButtons>().At(Anchor.Top, 0, -6).Pivoted(Anchor.Bottom),
         hintArrow = HintArrow.Build())
         .Sized(PlayerStatusPanel.size.X, PlayerStatusPanel.size.Y);
@@ -133,7 +133,7 @@ public sealed partial class PictureView
     /// <summary>Sends a rosette in an arc from a find to the score that it raised.</summary>
     private void FlyPoints(Node from, Node to)
     {
-        var rosette = Node.AddChild(Ui.Sprite("Play/points", 46));
+        var rosette = Node.AddChild(Ui.Sprite(Art.Play.points, 46));
         var start = rosette.Node.ScreenPosition = from.ScreenPosition;
         TweenKeeper.Sequence(rosette)
             .Append(Tween.FromTo(rosette, 0, 1, 0.7f, Move).SetEase(Ease.InOutSine))

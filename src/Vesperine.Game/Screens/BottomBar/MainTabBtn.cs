@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vesperine.Screens;
 
 /// <summary>A button of the bottom bar. Selected, it widens, lifts its icon and shows its caption.</summary>
-public sealed class MainTabBtn(string iconPath) : Btn
+public sealed class MainTabBtn(Art iconPath) : Btn
 {
     public bool switchTabOnClick = true;
 

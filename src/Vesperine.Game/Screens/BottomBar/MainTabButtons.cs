@@ -8,13 +8,13 @@ public sealed class MainTabButtons : Component
 {
     private const int EventsIdx = 1, CollectionsIdx = 3;
 
-    private static readonly (string icon, TextId0 caption)[] tabs =
+    private static readonly (Art icon, TextId0 caption)[] tabs =
     [
-        ("Shop/pack2", TextId.shop_title),
-        ("Screens/calendar", TextId.bottomTab_button_events),
-        ("Screens/map", TextId.bottomTab_button_map),
-        ("Screens/album", TextId.bottomTab_button_collections),
-        ("Screens/trophy", TextId.bottomTab_button_tournament),
+        (Art.Shop.pack2, TextId.shop_title),
+        (Art.Screens.calendar, TextId.bottomTab_button_events),
+        (Art.Screens.map, TextId.bottomTab_button_map),
+        (Art.Screens.album, TextId.bottomTab_button_collections),
+        (Art.Screens.trophy, TextId.bottomTab_button_tournament),
     ];
 
     private readonly List<UITask> activeAnims = [];

@@ -35,7 +35,7 @@ public sealed class CollectionPic : Component
     {
         this.app = app;
         this.meta = meta;
-        Addrs.MustLoad(() => AssetCatalogue.LoadSprite(meta.address), icon => picture.Sprite = icon.Result);
+        Addrs.MustLoad(() => AssetCatalogue.LoadSprite(meta.icon), icon => picture.Sprite = icon.Result);
         coinsTxt.Text = meta.coins.ToString(CultureInfo.InvariantCulture);
         UpdateTexts();
         UpdateState();
@@ -83,10 +83,10 @@ public sealed class CollectionPic : Component
             picture = Ui.Sprite().Sized(112).Offset(0, -8),
             glowAnim = Ui.Stack(gleam).Fill(3).Clipped(Theme.Radius - 3),
             progressSliderGroup,
-            lockIcon = Ui.Sprite("Icons/lock", 46).At(Anchor.BottomRight, -6, -6),
+            lockIcon = Ui.Sprite(Art.Icons.@lock, 46).At(Anchor.BottomRight, -6, -6),
             done = Ui.Tick().At(Anchor.BottomRight, -6, -6),
             rewardTag = Ui.Panel(Shapes.Pill, new Insets(2, 2, 10, 2),
-                    Ui.Row(4, goldIcon = Ui.Sprite("Icons/coin", 28), coinsTxt = Ui.Outlined(size: 20)))
+                    Ui.Row(4, goldIcon = Ui.Sprite(Art.Icons.coin, 28), coinsTxt = Ui.Outlined(size: 20)))
                 .At(Anchor.TopRight, 10, -8));
         claimBtn = Ui.Button(ButtonStyle.Go).AtLeast(0).Sized(144, 44).At(Anchor.Bottom, 0, -2).Breathing();
         claimBtn.buttonText.FontSize = 20;

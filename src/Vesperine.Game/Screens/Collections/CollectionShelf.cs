@@ -80,10 +80,10 @@ public sealed class CollectionShelf : Component
         var plate = Ui.Sprite(namePlate).Sized(290, 38).Holding(titleTxt = Ui.Outlined(size: 21).Fill(new Insets(12, 2)));
         var offer = Ui.Row(10,
             claimBtnTxt = Ui.Outlined(size: 26),
-            claimGoldIcon = Ui.Sprite("Icons/coin", 34),
+            claimGoldIcon = Ui.Sprite(Art.Icons.coin, 34),
             claimPriceTxt = Ui.Outlined(size: 26));
         return Ui.Stack(
-                Ui.Sprite("Collections/shelf").At(Anchor.Top, 0, 152),
+                Ui.Sprite(Art.Collections.shelf).At(Anchor.Top, 0, 152),
                 Ui.Row(30, [.. pics]).At(Anchor.Top, 0, 14),
                 titleBtn = Ui.Tappable(plate).At(Anchor.Top, 0, 164),
                 claimBtn = Ui.Raised(new Btn(), ButtonStyle.Go, offer).Sized(320, 62).CenteredAt(Anchor.Top, 0, 176)

@@ -69,14 +69,14 @@ public class ScreenBtn : Component
     /// <summary>The look that all icons share: a picture on a round wooden plate, 76 units high, under any extras.</summary>
     protected Node Look(Node picture, params Node?[] extras)
     {
-        var medallion = Ui.Sprite("Screens/event-plate", 70).At(Anchor.Top).Holding(picture.Sized(60).Offset(0, -3));
-        exclamationMark = Ui.Sprite("Screens/alert", 23).At(Anchor.TopRight, -2).Breathing(1.18f, 1.1f).Hidden();
+        var medallion = Ui.Sprite(Art.Screens.event_plate, 70).At(Anchor.Top).Holding(picture.Sized(60).Offset(0, -3));
+        exclamationMark = Ui.Sprite(Art.Screens.alert, 23).At(Anchor.TopRight, -2).Breathing(1.18f, 1.1f).Hidden();
         rootBtn = Ui.Tappable(Ui.Stack([medallion, .. extras, exclamationMark]).Sized(80, ScreenButtonsPane.defaultHeight));
         animator = new Animator().OnTrigger(actionField, () => Wiggle(medallion));
         return Ui.Stack(rootBtn).Add(animator);
     }
 
-    protected override Node Build() => Look(Ui.Sprite("Icons/gift"));
+    protected override Node Build() => Look(Ui.Sprite(Art.Icons.gift));
 
     protected override void OnEnable() => UIEventManager.OnEventAction += OnUiEvent;
 

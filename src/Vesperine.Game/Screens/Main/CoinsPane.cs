@@ -56,8 +56,8 @@ public sealed class CoinsPane : Component
     protected override Node Build() =>
         Ui.Stack(
                 coinsTxt = Ui.Pill(size: 28).Sized(190, 48),
-                coinsRect = Ui.Sprite("Icons/coin", CoinSize).At(Anchor.Left),
-                btn = Ui.IconButton(ButtonStyle.Go, "Icons/plus", 52).At(Anchor.Right, 0, 1).Named("addCoinsBtn"))
+                coinsRect = Ui.Sprite(Art.Icons.coin, CoinSize).At(Anchor.Left),
+                btn = Ui.IconButton(ButtonStyle.Go, Art.Icons.plus, 52).At(Anchor.Right, 0, 1).Named("addCoinsBtn"))
             .Sized(226, 62);
 
     protected override void OnCreate()

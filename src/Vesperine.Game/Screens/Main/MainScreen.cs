@@ -104,10 +104,10 @@ public sealed partial class MainScreen : CommonScreen
                 mainTab = Make<MainTab>(),
                 rankPane = Make<RankPane>().At(Anchor.TopLeft, Theme.Margin, 14),
                 Ui.Row(14,
-                        admBtn = Ui.IconButton(ButtonStyle.Violet, "Screens/wrench", 62),
+                        admBtn = Ui.IconButton(ButtonStyle.Violet, Art.Screens.wrench, 62),
                         coinsPane = Make<CoinsPane>(),
-                        fullScreenBtn = Ui.IconButton(ButtonStyle.Neutral, "Screens/full-screen", 62),
-                        settingsBtn = Ui.IconButton(ButtonStyle.Neutral, "Icons/gear", 62))
+                        fullScreenBtn = Ui.IconButton(ButtonStyle.Neutral, Art.Screens.full_screen, 62),
+                        settingsBtn = Ui.IconButton(ButtonStyle.Neutral, Art.Icons.gear, 62))
                     .At(Anchor.TopRight, -Theme.Margin, 18),
                 BuildControllers(),
                 screenBlocker = Ui.Screen().Blocking().Hidden())

@@ -55,10 +55,10 @@ public sealed class MainTab : Tab
         return Ui.Screen(
             Edge(Anchor.Left, Theme.Margin, leftButtonsPane = Make<ScreenButtonsPane>()),
             Edge(Anchor.Right, -Theme.Margin, rightButtonsPane = Make<ScreenButtonsPane>()),
-            collections = CornerButton("Screens/album", collectionsTxt = Ui.Pill(size: Theme.SmallSize))
+            collections = CornerButton(Art.Screens.album, collectionsTxt = Ui.Pill(size: Theme.SmallSize))
                 .At(Anchor.BottomLeft, Theme.Margin, -14),
             playBtn.CenteredAt(Anchor.Bottom, 0, -66),
-            competitions = CornerButton("Screens/trophy", competitionsTxt = Ui.Pill(size: Theme.SmallSize), competitionBtn)
+            competitions = CornerButton(Art.Screens.trophy, competitionsTxt = Ui.Pill(size: Theme.SmallSize), competitionBtn)
                 .At(Anchor.BottomRight, -Theme.Margin, -14),
             comingSoonContainer = Ui.Stack().Sized(420, 64).At(Anchor.Bottom, 0, -136));
     }
@@ -70,9 +70,9 @@ public sealed class MainTab : Tab
         return Ui.Stack(pane).Wide(108).At(side, margin).FillHeight(top: 116, bottom: 172);
     }
 
-    private static Btn CornerButton(string icon, Label caption, Node? badge = null) =>
+    private static Btn CornerButton(Art icon, Label caption, Node? badge = null) =>
         Ui.Tappable(Ui.Stack(
-                Ui.Sprite("Screens/event-plate", 112).At(Anchor.Top).Holding(Ui.Sprite(icon, 86).Offset(0, -6)),
+                Ui.Sprite(Art.Screens.event_plate, 112).At(Anchor.Top).Holding(Ui.Sprite(icon, 86).Offset(0, -6)),
                 caption.Sized(146, 32).At(Anchor.Bottom),
                 badge)
             .Sized(146, 126));

@@ -64,7 +64,7 @@ public sealed class RankPane : Component
 
     protected override Node Build()
     {
-        var badge = Ui.Sprite("Screens/rank", 64).At(Anchor.Right).Holding(rankTxt = Ui.Outlined(size: 26).Sized(42, 36));
+        var badge = Ui.Sprite(Art.Screens.rank, 64).At(Anchor.Right).Holding(rankTxt = Ui.Outlined(size: 26).Sized(42, 36));
         var plate = Ui.Sprite(Shapes.Pill).Sized(262, 62).At(Anchor.Left).Holding(
             rankLabelTxt = Ui.Outlined(size: Theme.SmallSize).Sized(170, 26).At(Anchor.Top, 0, 2),
             scoreSlider = Ui.ProgressBar(170, 24, Shapes.GoldBar).At(Anchor.Bottom, 0, -9));
@@ -83,7 +83,7 @@ public sealed class RankPane : Component
         .Append(badge.ScaleTo(1.6f, 0.5f).SetEase(Ease.InBack))
         .AppendCallback(() => badge.Burst(radius: 70, count: 12, size: 22))
         .Append(badge.ScaleTo(1.35f, 0.4f).SetEase(Ease.InOutSine).SetLoops(4, yoyo: true))
-        .InsertCallback(1.3f, () => badge.Burst(radius: 60, count: 8, sprite: "Icons/star", size: 18))
+        .InsertCallback(1.3f, () => badge.Burst(radius: 60, count: 8, sprite: Art.Icons.star, size: 18))
         .Append(badge.ScaleTo(1, 0.6f).SetEase(Ease.OutBounce));
 
     private void OnUIEvent(UIEvent e)

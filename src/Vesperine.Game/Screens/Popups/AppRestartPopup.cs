@@ -22,5 +22,5 @@ public sealed class AppRestartPopup : NoticePopup
         return this;
     }
 
-    protected override Node Build() => Notice(Ui.Sprite("Screens/restart"), restartBtn = Ui.Button(ButtonStyle.Go));
+    protected override Node Build() => Notice(Ui.Sprite(Art.Screens.restart), restartBtn = Ui.Button(ButtonStyle.Go));
 }

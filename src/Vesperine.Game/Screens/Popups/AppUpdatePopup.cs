@@ -20,7 +20,8 @@ public sealed class AppUpdatePopup : UpdateNewsPopup
         return this;
     }
 
-    protected override Node Build() => News("Screens/update", updateBtn = Ui.Button(ButtonStyle.Go), closeBtn = Ui.CloseButton());
+    protected override Node Build() =>
+        News(Art.Screens.update, updateBtn = Ui.Button(ButtonStyle.Go), closeBtn = Ui.CloseButton());
 
     private void OpenStorePage(bool blockApp)
     {

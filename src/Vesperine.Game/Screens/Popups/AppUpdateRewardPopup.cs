@@ -43,7 +43,7 @@ public sealed class AppUpdateRewardPopup : UpdateNewsPopup
     }
 
     protected override Node Build() =>
-        News("Icons/gift",
+        News(Art.Icons.gift,
             rewardPane = Ui.RewardStrip(yourRewardTxt = Ui.Text(), smallReward = Make<SmallReward>()),
             claimRewardBtn = Ui.Button(ButtonStyle.Go));
 

@@ -27,5 +27,5 @@ public sealed class ConnectionErrorPopup : NoticePopup
         return this;
     }
 
-    protected override Node Build() => Notice(Ui.Sprite("Screens/offline"), retryBtn = Ui.Button(ButtonStyle.Go));
+    protected override Node Build() => Notice(Ui.Sprite(Art.Screens.offline), retryBtn = Ui.Button(ButtonStyle.Go));
 }

@@ -29,5 +29,5 @@ public sealed class DiskIsFullPopup : NoticePopup
         return this;
     }
 
-    protected override Node Build() => Notice(Ui.Sprite("Icons/disk", 140), exitBtn = Ui.Button(ButtonStyle.Close));
+    protected override Node Build() => Notice(Ui.Sprite(Art.Icons.disk, 140), exitBtn = Ui.Button(ButtonStyle.Close));
 }

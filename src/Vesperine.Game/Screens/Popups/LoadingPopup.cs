@@ -18,5 +18,5 @@ public sealed class LoadingPopup : WrappedPopup
     }
 
     protected override Node Build() =>
-        Ui.Column(Theme.Gap, Ui.Sprite("Screens/spinner", 120).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText()));
+        Ui.Column(Theme.Gap, Ui.Sprite(Art.Screens.spinner, 120).Spinning(2.5f), Ui.Outlined(TextId.universal_loading.GetText()));
 }

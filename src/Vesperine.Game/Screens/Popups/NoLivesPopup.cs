@@ -63,10 +63,10 @@ public sealed class NoLivesPopup : WrappedPopup
     protected override Node Build()
     {
         var offer = Ui.Row(
-            10, playNowText = Ui.Outlined(size: 28), Ui.Sprite("Icons/coin", 38), playNowCoinsText = Ui.Outlined(size: 28));
+            10, playNowText = Ui.Outlined(size: 28), Ui.Sprite(Art.Icons.coin, 38), playNowCoinsText = Ui.Outlined(size: 28));
         return Ui.Dialog(width: 580, titleText = Ui.Ribbon(),
-            Ui.Vignette(Ui.Sprite("Screens/sleeping-heart").Breathing(1.06f, 3)),
-            Ui.Panel(Shapes.Well, new Insets(24, 6), Ui.Row(12, Ui.Sprite("Icons/clock", 42), timerText = Ui.Heading(size: 34)))
+            Ui.Vignette(Ui.Sprite(Art.Screens.sleeping_heart).Breathing(1.06f, 3)),
+            Ui.Panel(Shapes.Well, new Insets(24, 6), Ui.Row(12, Ui.Sprite(Art.Icons.clock, 42), timerText = Ui.Heading(size: 34)))
                 .Wide(260),
             mainText = Ui.Paragraph(),
             playNowBtn = Ui.Raised(new Btn(), ButtonStyle.Spend, offer).AtLeast(320, Theme.ButtonHeight),

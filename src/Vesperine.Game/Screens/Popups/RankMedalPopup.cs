@@ -32,7 +32,7 @@ public sealed class RankMedalPopup : WrappedPopup
             wrapper.blackVeil.onClick += HidePopup;
         }
 
-        medal.Sprite = Resources.Sprite(rank switch { < 6 => "Medals/bronze", < 16 => "Medals/silver", _ => "Medals/gold" });
+        medal.Sprite = (rank switch { < 6 => Art.Medals.bronze, < 16 => Art.Medals.silver, _ => Art.Medals.gold }).Load();
         titleText.Text = TextId.rankMedal_title.GetText();
         flagText.Text = TextId.rankMedal_flag.GetText(rank);
         rankText.Text = rank.ToString(CultureInfo.InvariantCulture);

@@ -39,7 +39,7 @@ public sealed class RateUsPopup : WrappedPopup
 
     protected override Node Build() =>
         Ui.Dialog(width: 580, titleText = Ui.Ribbon(),
-            Ui.Vignette(Ui.Sprite("Screens/rate").Breathing(1.04f, 2)),
+            Ui.Vignette(Ui.Sprite(Art.Screens.rate).Breathing(1.04f, 2)),
             mainText = Ui.Paragraph(),
             rateBtn = Ui.Button(ButtonStyle.Go),
             closeBtn = Ui.CloseButton());

@@ -22,5 +22,5 @@ public sealed class SmallTextCoinsTooltip : CommonTooltip
     protected override Node Build() =>
         Frame(Ui.Bubble(
             mainTxt = Ui.Text(size: Theme.SmallSize),
-            Ui.Row(Theme.SmallGap, Ui.Sprite("Icons/coin", 34), coinsTxt = Ui.Heading())));
+            Ui.Row(Theme.SmallGap, Ui.Sprite(Art.Icons.coin, 34), coinsTxt = Ui.Heading())));
 }

@@ -41,7 +41,7 @@ public sealed class TextMessagePopup : WrappedPopup
 
     protected override Node Build() =>
         Ui.Dialog(width: 780, title: null,
-            Ui.Sprite(ButtonStyle.Neutral.RoundFace).Sized(66, 70).Holding(Ui.Sprite("Icons/info", 42).Offset(0, -3)),
+            Ui.Sprite(ButtonStyle.Neutral.RoundFace).Sized(66, 70).Holding(Ui.Sprite(Art.Icons.info, 42).Offset(0, -3)),
             message = Ui.Paragraph(),
             Ui.Row(Theme.Gap,
                 noBtn = Ui.Button(ButtonStyle.Close),

@@ -13,7 +13,7 @@ public abstract class UpdateNewsPopup : WrappedPopup
     protected Log log { get; }
 
     /// <param name="picture">Shown when the server names no picture of its own.</param>
-    protected Node News(string picture, params Node?[] controls) =>
+    protected Node News(Art picture, params Node?[] controls) =>
         Ui.Dialog(width: 620, titleTxt = Ui.Ribbon(),
             [Ui.Vignette(image = Ui.Sprite(picture).Fill(12)), mainTxt = Ui.Paragraph(), .. controls]);
 

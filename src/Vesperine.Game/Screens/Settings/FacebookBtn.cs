@@ -16,9 +16,9 @@ public sealed class FacebookBtn : BtnText
     {
         var button = new FacebookBtn { buttonText = Ui.Outlined(size: 24), rewardCoins = Ui.Outlined(size: 20) };
         button.rewardBubble =
-            Ui.Panel(Shapes.Pill, new Insets(12, 3, 3, 3), Ui.Row(4, button.rewardCoins, Ui.Sprite("Icons/coin", 28)));
+            Ui.Panel(Shapes.Pill, new Insets(12, 3, 3, 3), Ui.Row(4, button.rewardCoins, Ui.Sprite(Art.Icons.coin, 28)));
         var face = Ui.Row(
-            10, Ui.Sprite("Screens/friends", 38), Ui.Outlined("Facebook:", 24), button.buttonText, button.rewardBubble);
+            10, Ui.Sprite(Art.Screens.friends, 38), Ui.Outlined("Facebook:", 24), button.buttonText, button.rewardBubble);
         return Ui.Raised(button, ButtonStyle.Neutral, face).AtLeast(616, 62);
     }
 

@@ -52,9 +52,9 @@ public sealed class SettingsGeneralTab : Tab
             .Faded(0.7f).Add(new Btn { playSound = false, ShowsHand = false });
         return Ui.Column(12,
                 Ui.Panel(Shapes.Well, new Insets(22, 8),
-                        Setting("music", musicText = Ui.Heading(size: 26), musicSwitch = Make<Switch>()),
-                        Setting("sound", soundText = Ui.Heading(size: 26), soundSwitch = Make<Switch>()),
-                        langRow = Setting("globe", langText = Ui.Heading(size: 26),
+                        Setting(Art.Screens.music, musicText = Ui.Heading(size: 26), musicSwitch = Make<Switch>()),
+                        Setting(Art.Screens.sound, soundText = Ui.Heading(size: 26), soundSwitch = Make<Switch>()),
+                        langRow = Setting(Art.Screens.globe, langText = Ui.Heading(size: 26),
                             langBtn = Ui.Tappable(langImg = Ui.Sprite().Tall(52))))
                     .FillWidth(),
                 facebookBtn = FacebookBtn.Create(),
@@ -63,12 +63,12 @@ public sealed class SettingsGeneralTab : Tab
                     Ui.Row(Theme.SmallGap,
                         userIdTitleText = Ui.Text(size: small).Faded(0.7f),
                         userIdText = Ui.Text(size: small).AsLiteral(),
-                        copyUserIdBtn = Ui.Tappable(Ui.Sprite("Screens/copy", 34))),
+                        copyUserIdBtn = Ui.Tappable(Ui.Sprite(Art.Screens.copy, 34))),
                     versionBtn))
             .Fill();
 
-        static Node Setting(string icon, Label caption, Node control) =>
-            Ui.Row(Theme.Gap, Ui.Sprite($"Screens/{icon}", 44), caption, Ui.Spacer(), control).Tall(54).FillWidth();
+        static Node Setting(Art icon, Label caption, Node control) =>
+            Ui.Row(Theme.Gap, Ui.Sprite(icon, 44), caption, Ui.Spacer(), control).Tall(54).FillWidth();
 
         static BtnText LinkButton()
         {

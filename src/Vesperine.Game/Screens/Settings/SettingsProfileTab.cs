@@ -41,7 +41,7 @@ public sealed class SettingsProfileTab : Tab
             nickPlaceholderTxt = Ui.Text().Aligned(Anchor.Left).Faded(0.4f).Fill(new Insets(18, 4)));
         return Ui.Column(12,
                 nickTitle = Ui.Heading(size: 26),
-                Ui.Stack(nickInput, Ui.Sprite("Screens/pencil").CenteredAt(Anchor.Right, 30).Floating()),
+                Ui.Stack(nickInput, Ui.Sprite(Art.Screens.pencil).CenteredAt(Anchor.Right, 30).Floating()),
                 Ui.Panel(Shapes.Well, new Insets(22, 8, 22, 16),
                         avatarTitle = Ui.Heading(size: 26),
                         avatarContainer = Ui.Row(26),

@@ -69,7 +69,7 @@ public sealed class ShopPopup : WrappedPopup
         shopSlots = [.. products.Select(_ => Make<ShopSlot>())];
         var purse = Ui.Sprite(Shapes.Card).Sized(150, 46).Holding(
             coinsTxt = Ui.Heading(size: 26).Fill(new Insets(34, 0, 12, 0)),
-            Ui.Sprite("Icons/coin", 54).CenteredAt(Anchor.Left, 4));
+            Ui.Sprite(Art.Icons.coin, 54).CenteredAt(Anchor.Left, 4));
         secretButton = new Node().Sized(36).At(Anchor.BottomLeft).Floating()
             .Add(new Btn { playSound = false, ShowsHand = false });
         return Ui.Dialog(width: 1000, titleTxt = Ui.Ribbon(),

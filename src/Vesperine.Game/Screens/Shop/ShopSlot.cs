@@ -52,14 +52,14 @@ public sealed class ShopSlot : Component
         return card.Holding(
             Ui.Stack(Flourish.Rays(290).Faded(0.55f).Offset(0, -40)).Sized(290, 240).At(Anchor.Top, 0, 3).Clipped(Theme.Radius),
             icons = Make<MoneyIcons>().At(Anchor.Top, 0, 18),
-            Ui.Row(6, coinsSource = Ui.Sprite("Icons/coin", 36), coinsText = Ui.Outlined(size: 34)).At(Anchor.Top, 0, 133),
+            Ui.Row(6, coinsSource = Ui.Sprite(Art.Icons.coin, 36), coinsText = Ui.Outlined(size: 34)).At(Anchor.Top, 0, 133),
             buyBtn = Ui.Button(ButtonStyle.Spend, "", loadingDots).AtLeast(0).Sized(220, 62).At(Anchor.Bottom, 0, -10),
-            popularBadge = Banner("Shop/popular", popularBadgeText = Ui.Outlined(size: Theme.SmallSize)),
-            bestDealBadge = Banner("Shop/best-deal", bestDealBadgeText = Ui.Outlined(size: Theme.SmallSize)),
-            saleBadge = Ui.Sprite("Shop/sale", 80).CenteredAt(Anchor.TopRight, -42, 78).Rotated(12).Breathing()
+            popularBadge = Banner(Art.Shop.popular, popularBadgeText = Ui.Outlined(size: Theme.SmallSize)),
+            bestDealBadge = Banner(Art.Shop.best_deal, bestDealBadgeText = Ui.Outlined(size: Theme.SmallSize)),
+            saleBadge = Ui.Sprite(Art.Shop.sale, 80).CenteredAt(Anchor.TopRight, -42, 78).Rotated(12).Breathing()
                 .Holding(saleBadgeText = Ui.Outlined(size: 22).Sized(60, 30)));
 
-        static Node Banner(string art, Label text) =>
+        static Node Banner(Art art, Label text) =>
             Ui.Sprite(art).CenteredAt(Anchor.Top, 0, 5).Holding(text.Sized(140, 28).Offset(0, -3));
     }
 

@@ -31,7 +31,7 @@ public sealed class TutorialFXPointers : Component
     /// <summary>Unturned, the hand points up from below.</summary>
     private static Node Hand(float degrees)
     {
-        var hand = Ui.Sprite("Screens/hand").At(Anchor.Top, 8);
+        var hand = Ui.Sprite(Art.Screens.hand).At(Anchor.Top, 8);
         hand.MoveYTo(20, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
         return Ui.Stack(hand).Sized(0).Rotated(degrees).Hidden();
     }

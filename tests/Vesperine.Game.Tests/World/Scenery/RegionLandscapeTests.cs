@@ -2,21 +2,22 @@ using System.Globalization;
 using SkiaSharp;
 using Vesperine.AppCore;
 using Vesperine.World;
+using PlantStage = Vesperine.World.Plant.PlantStage;
 
 namespace Vesperine.Game.Tests.World.Scenery;
 
 public sealed class RegionLandscapeTests
 {
-    private static readonly (string Name, float Width, float Height)[] MapSprites =
+    private static readonly (Art Name, float Width, float Height)[] MapSprites =
     [
-        ("World/Plants/soil", 80, 30),
-        ("World/podium-knockout-2", 110, 70), ("World/podium-knockout-3", 110, 70), ("World/podium-knockout-4", 110, 70),
-        ("World/podium-cup", 120, 80),
-        ("World/level-star-on", 34, 34), ("World/level-star-off", 34, 34),
-        ("World/chest-closed", 90, 80), ("World/chest-open", 90, 80),
-        ("World/pointer", 100, 130), ("World/harvest", 56, 56),
-        ("World/signpost-prev", 120, 140), ("World/signpost-next", 120, 140),
-        ("World/coming-soon", 220, 150),
+        (Art.World.Plants.soil, 80, 30),
+        (Art.World.podium_knockout_2, 110, 70), (Art.World.podium_knockout_3, 110, 70), (Art.World.podium_knockout_4, 110, 70),
+        (Art.World.podium_cup, 120, 80),
+        (Art.World.level_star_on, 34, 34), (Art.World.level_star_off, 34, 34),
+        (Art.World.chest_closed, 90, 80), (Art.World.chest_open, 90, 80),
+        (Art.World.pointer, 100, 130), (Art.World.harvest, 56, 56),
+        (Art.World.signpost_prev, 120, 140), (Art.World.signpost_next, 120, 140),
+        (Art.World.coming_soon, 220, 150),
     ];
 
     public RegionLandscapeTests() => Resources.Mount(typeof(App).Assembly);
@@ -112,16 +113,17 @@ public sealed class RegionLandscapeTests
     [Fact]
     public void EverySpriteOfTheMapExistsAtItsSize()
     {
-        var plants = PlantKinds.All.SelectMany(kind => new[] { ("sprout", 70), ("growing", 100), ("ready", 130) }
-            .Select(stage => ($"World/Plants/{kind}/{stage.Item1}", 0f, (float)stage.Item2)));
+        var plants = PlantKinds.All.SelectMany(kind =>
+            new[] { (PlantStage.sproutStage, 70), (PlantStage.growingStage, 100), (PlantStage.readyStage, 130) }
+                .Select(stage => (Plant.Picture(kind, stage.Item1), 0f, (float)stage.Item2)));
         Assert.True(PlantKinds.All.Count >= 12);
         Assert.Equal(PlantKinds.All.Count, PlantKinds.All.Distinct().Count());
 
         foreach (var (name, width, height) in MapSprites.Concat(plants))
         {
-            var sprite = Resources.Sprite(name);
+            var sprite = name.Load();
             Assert.Equal(height, sprite.Size.Y);
-            Assert.True(width == 0 || width == sprite.Size.X, name);
+            Assert.True(width == 0 || width == sprite.Size.X, name.path);
 
             // Drawn, it has ink in it.
             using var picture = Texture.Render(64, 64, canvas => sprite.Draw(canvas, new Rect(0, 0, 64, 64)));

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vesperine.AppCore;
 using Vesperine.World;
+using PlantStage = Vesperine.World.Plant.PlantStage;
 
 namespace Vesperine.Game.Tests.World.Scenery;
 
@@ -93,16 +94,16 @@ public sealed class SceneryLooks
         File.WriteAllBytes(Path.Combine(Folder, "sprites.png"), sheet.EncodePng());
 
         // The plants as the map shows them: on their beds, in their three stages, at their natural size.
-        string[] stages = ["sprout", "growing", "ready"];
+        PlantStage[] stages = [PlantStage.sproutStage, PlantStage.growingStage, PlantStage.readyStage];
         using var plants = Texture.Render(6 * 130, 6 * 160, canvas =>
         {
             canvas.Clear(Color.Hex("#8CC766"));
             for (var i = 0; i < PlantKinds.All.Count * 3; i++)
             {
                 var foot = new Vector2(i % 6 * 130 + 65, i / 6 * 160 + 150);
-                var soil = Resources.Sprite("World/Plants/soil");
+                var soil = Art.World.Plants.soil.Load();
                 soil.Draw(canvas, new Rect(foot.X - 40, foot.Y - 24, 80, 30));
-                var plant = Resources.Sprite($"World/Plants/{PlantKinds.All[i / 3]}/{stages[i % 3]}");
+                var plant = Plant.Picture(PlantKinds.All[i / 3], stages[i % 3]).Load();
                 plant.Draw(canvas, new Rect(foot.X - plant.Size.X / 2, foot.Y - plant.Size.Y, plant.Size.X, plant.Size.Y));
             }
         });
@@ -112,35 +113,37 @@ public sealed class SceneryLooks
     // Stands the map's things on their spots, as the map will, to see that they fit.
     private static void DressUp(SKCanvas canvas, RegionLandscape land, int region)
     {
-        void Put(string name, Vector2 foot, float height = 0)
+        void Put(Art name, Vector2 foot, float height = 0)
         {
-            var sprite = Resources.Sprite(name);
+            var sprite = name.Load();
             var size = height > 0 ? sprite.Size * (height / sprite.Size.Y) : sprite.Size;
             sprite.Draw(canvas, new Rect(foot.X - size.X / 2, foot.Y - size.Y, size.X, size.Y));
         }
 
         var kinds = PlantKinds.All;
-        string[] stages = ["ready", "ready", "growing", "sprout"];
+        PlantStage[] stages = [PlantStage.readyStage, PlantStage.readyStage, PlantStage.growingStage, PlantStage.sproutStage];
+        Art[] podiums = [Art.World.podium_knockout_2, Art.World.podium_knockout_3, Art.World.podium_knockout_4];
         for (var i = 0; i < land.LevelSpots.Count; i++)
         {
             var spot = land.LevelSpots[i];
-            Put(i % 10 == 9 ? "World/podium-cup" : $"World/podium-knockout-{2 + i % 3}", spot + new Vector2(0, 6));
+            Put(i % 10 == 9 ? Art.World.podium_cup : podiums[i % 3], spot + new Vector2(0, 6));
             var kind = kinds[(i / 5 + (region - 1) * 5) % kinds.Count];
             foreach (var foot in land.PlantSpots[i])
             {
-                Put("World/Plants/soil", foot + new Vector2(0, 6));
-                Put($"World/Plants/{kind}/{stages[Math.Min(i / 5, 3)]}", foot);
+                Put(Art.World.Plants.soil, foot + new Vector2(0, 6));
+                Put(Plant.Picture(kind, stages[Math.Min(i / 5, 3)]), foot);
             }
         }
 
         foreach (var foot in land.ChestSpots.Where((_, i) => i % 5 == 2))
         {
-            Put("World/chest-closed", foot);
+            Put(Art.World.chest_closed, foot);
         }
 
-        Put("World/pointer", land.LevelSpots[1] - new Vector2(0, 90));
-        Put(region == 1 ? "World/signpost-next" : "World/signpost-prev", land.PrevArrowSpot);
-        Put(region == 8 ? "World/coming-soon" : "World/signpost-next", region == 8 ? land.ComingSoonSpot : land.NextArrowSpot);
+        Put(Art.World.pointer, land.LevelSpots[1] - new Vector2(0, 90));
+        Put(region == 1 ? Art.World.signpost_next : Art.World.signpost_prev, land.PrevArrowSpot);
+        var last = region == 8;
+        Put(last ? Art.World.coming_soon : Art.World.signpost_next, last ? land.ComingSoonSpot : land.NextArrowSpot);
     }
 
     private static string RepositoryRoot()

@@ -1,6 +1,6 @@
 namespace Vesperine.Framework;
 
-/// <summary>Finds templates, sprites and components by name or type.</summary>
+/// <summary>Finds templates and components by name or type.</summary>
 public static class ResourcesHelper
 {
     public static T InstantiateTemplateFromResources<T>(string path)
@@ -35,10 +35,6 @@ public static class ResourcesHelper
         return Scene.Add(copy);
     }
 
-    public static Sprite? LoadIcon(string iconId) => FindOrLog($"Icons/{iconId}", $"Can't find icon: Sprites/Icons/{iconId}");
-
-    public static Sprite? LoadSprite(string path) => FindOrLog(path, $"Can't find sprite in path: {path}");
-
     /// <summary>The path of the font, as a text style takes it.</summary>
     public static string LoadDefaultFont() =>
         Requirements.RequireNotNull(
@@ -59,15 +55,4 @@ public static class ResourcesHelper
     /// <summary>The type's template, off the stage. Templates are code, so there always is one.</summary>
     public static T FindFirstComponentNullScene<T>()
         where T : Component, new() => Component.Make<T>();
-
-    private static Sprite? FindOrLog(string path, string error)
-    {
-        var sprite = Resources.FindSprite(path);
-        if (sprite == null)
-        {
-            EngineLog.Error(error);
-        }
-
-        return sprite;
-    }
 }

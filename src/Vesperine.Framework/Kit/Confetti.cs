@@ -9,7 +9,8 @@ public sealed class Confetti : Graphic
     private static readonly Color[] colors = [Theme.Gold, Theme.Red, Theme.Blue, Theme.Cream, Theme.Green, Theme.Violet];
 
     private readonly Sprite[] shapes =
-        [.. new[] { "strip", "curl", "dot", "strip", "star" }.Select(shape => Resources.Sprite($"Confetti/{shape}"))];
+        [.. new[] { Art.Confetti.strip, Art.Confetti.curl, Art.Confetti.dot, Art.Confetti.strip, Art.Confetti.star }.Select(
+            shape => shape.Load())];
 
     private float startedAt;
 

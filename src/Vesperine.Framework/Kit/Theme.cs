@@ -26,8 +26,8 @@ public static class Theme
     /// <summary>A sprite tag names one of the icons, or a sprite by its path.</summary>
     private static Sprite? InlineSprite(string name) => name switch
     {
-        "0" or "gold_single" => Resources.Sprite("Icons/coin"),
-        "gold_many" => Resources.Sprite("Icons/coins"),
-        _ => Resources.FindSprite($"Icons/{name}") ?? Resources.FindSprite(name),
+        "0" or "gold_single" => Art.Icons.coin.Load(),
+        "gold_many" => Art.Icons.coins.Load(),
+        _ => (Art.Find($"Icons/{name}") ?? Art.Find(name))?.Load(),
     };
 }

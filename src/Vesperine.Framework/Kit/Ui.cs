@@ -36,13 +36,13 @@ public static partial class Ui
     }
 
     /// <summary>A picture from Resources/Art, in proportion; with a size, it fits a square of that side.</summary>
-    public static Image Sprite(string path, float size = Node.Auto) => Sprite(Resources.Sprite(path)).Sized(size);
+    public static Image Sprite(Art art, float size = Node.Auto) => Sprite(art.Load()).Sized(size);
 
     public static Image Sprite(Sprite? sprite = null) => new Node().Add(new Image { Sprite = sprite });
 
     /// <summary>A picture that covers its parent, cut off where the proportions differ.</summary>
-    public static Image Backdrop(string path) =>
-        new Node().Fill().Floating().Add(new Image { Sprite = Resources.Sprite(path), Fit = ImageFit.Cover });
+    public static Image Backdrop(Art art) =>
+        new Node().Fill().Floating().Add(new Image { Sprite = art.Load(), Fit = ImageFit.Cover });
 
     /// <summary>A flat colour over the whole parent.</summary>
     public static Image Veil(Color color) => new Node().Fill().Floating().Add(new Image { IsSolid = true, Color = color });

@@ -6,9 +6,8 @@ namespace Vesperine.Framework;
 /// <param name="prefabs">For a registry, its own templates; they go by their class names.</param>
 public sealed class Prefabs(IReadOnlyList<Type?> prefabs, params IReadOnlyList<Prefabs> subLists)
 {
-    private static readonly Lazy<Dictionary<string, Type>> typesByPath = new(() => typeof(Prefabs).Assembly.GetTypes()
-        .Where(type => type.IsDefined(typeof(UsePrefab), inherit: false))
-        .ToDictionary(GetPath));
+    private static readonly List<Assembly> assemblies = [typeof(Prefabs).Assembly];
+    private static Dictionary<string, Type>? typesByPath;
 
     public IReadOnlyDictionary<string, Type> allPrefabsMap => field ??= BuildMap();
 
@@ -29,7 +28,19 @@ public sealed class Prefabs(IReadOnlyList<Type?> prefabs, params IReadOnlyList<P
     public static T CreateFromNullScene<T>(Node? parent = null)
         where T : Component => Instantiate<T>(typeof(T), parent);
 
-    public static Type? FindTemplate(string path) => typesByPath.Value.GetValueOrDefault(path);
+    public static Type? FindTemplate(string path) => (typesByPath ??= assemblies.SelectMany(assembly => assembly.GetTypes())
+        .Where(type => type.IsDefined(typeof(UsePrefab), inherit: false))
+        .ToDictionary(GetPath)).GetValueOrDefault(path);
+
+    /// <summary>Lets <see cref="FindTemplate"/> find the templates of an assembly that uses the framework.</summary>
+    public static void Mount(Assembly assembly)
+    {
+        if (!assemblies.Contains(assembly))
+        {
+            assemblies.Add(assembly);
+            typesByPath = null;
+        }
+    }
 
     public static string GetPath(Type type) =>
         type.GetCustomAttribute<UsePrefab>()?.path

@@ -13,7 +13,7 @@ public static partial class Ui
     }
 
     /// <summary>A round button with a picture on it.</summary>
-    public static Btn IconButton(ButtonStyle style, string icon, float size = 72)
+    public static Btn IconButton(ButtonStyle style, Art icon, float size = 72)
     {
         var face = Sprite(style.RoundFace).Fill().Holding(Sprite(icon, size * 0.58f).Offset(0, -size * 0.04f));
         return Pressable(new Btn(), face, style.RoundFace, ButtonStyle.Disabled.RoundFace).Sized(size, size * 1.06f);
@@ -21,7 +21,7 @@ public static partial class Ui
 
     /// <summary>The red cross at the top-right corner of a <see cref="Dialog"/>.</summary>
     public static Btn CloseButton() =>
-        IconButton(ButtonStyle.Close, "Icons/close", 58).CenteredAt(Anchor.TopRight, -14, 16).Floating();
+        IconButton(ButtonStyle.Close, Art.Icons.close, 58).CenteredAt(Anchor.TopRight, -14, 16).Floating();
 
     /// <summary>Makes any content a button that swells under the mouse, sinks when pressed and fades when disabled.</summary>
     public static Btn Tappable(Node content) => Pressable(new Btn(), content);
@@ -40,7 +40,7 @@ public static partial class Ui
 
     /// <summary>The green seal on whatever is chosen or done.</summary>
     public static Node Tick(float size = 38) =>
-        Sprite(ButtonStyle.Go.RoundFace).Sized(size, size * 1.06f).Holding(Sprite("Icons/check", size * 0.6f).Offset(0, -2));
+        Sprite(ButtonStyle.Go.RoundFace).Sized(size, size * 1.06f).Holding(Sprite(Art.Icons.check, size * 0.6f).Offset(0, -2));
 
     /// <summary>A clipped, scrolling view of the content; give it a size. The content fills it across the axis.</summary>
     public static ScrollView Scroll(Node content, bool vertical = true) => Component.Make(new ScrollView(content, vertical));

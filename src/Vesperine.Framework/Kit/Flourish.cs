@@ -23,7 +23,7 @@ public static class Flourish
     }
 
     /// <summary>Turning sun rays to put behind a reward.</summary>
-    public static Image Rays(float size) => Ui.Sprite("Icons/rays", size).Floating().Spinning();
+    public static Image Rays(float size) => Ui.Sprite(Art.Icons.rays, size).Floating().Spinning();
 
     /// <summary>Sparkles that come and go at the given offsets from the middle.</summary>
     public static Node Twinkles(params ReadOnlySpan<(float x, float y)> places)
@@ -31,7 +31,7 @@ public static class Flourish
         var group = Ui.Stack().Floating();
         for (var i = 0; i < places.Length; i++)
         {
-            var spark = group.AddChild(Ui.Sprite("Icons/sparkle", 34).Offset(places[i].x, places[i].y).Scaled(0));
+            var spark = group.AddChild(Ui.Sprite(Art.Icons.sparkle, 34).Offset(places[i].x, places[i].y).Scaled(0));
             spark.ScaleTo(1, 0.7f).SetEase(Ease.InOutSine).SetDelay(i * 0.45f).SetLoops(-1, yoyo: true);
         }
 
@@ -53,14 +53,14 @@ public static class Flourish
 
     /// <summary>Throws sparkles out of the middle of a node. They remove themselves.</summary>
     public static void Burst(
-        this IHasNode target, float radius = 80, int count = 10, string sprite = "Icons/sparkle", float size = 28)
+        this IHasNode target, float radius = 80, int count = 10, Art? sprite = null, float size = 28)
     {
         for (var i = 0; i < count; i++)
         {
             // A fixed scatter, so that decoration never draws on the game's random source.
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / count + 0.3f);
             var reach = radius * (i % 2 == 0 ? 1 : 0.7f);
-            var spark = target.Node.AddChild(Ui.Sprite(sprite, size).Floating());
+            var spark = target.Node.AddChild(Ui.Sprite(sprite ?? Art.Icons.sparkle, size).Floating());
             Tween.Sequence(spark)
                 .Append(spark.MoveTo(new Vector2(cos, sin) * reach, 0.6f).SetEase(Ease.OutCubic))
                 .Join(spark.RotateTo(i % 2 == 0 ? 120 : -120, 0.6f))

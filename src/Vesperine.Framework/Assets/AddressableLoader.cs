@@ -1,13 +1,13 @@
 namespace Vesperine.Framework;
 
 /// <summary>Fills its place in a scene with an object from the asset catalogue.</summary>
-public sealed class AddressableLoader(string assetAddress) : Component
+public sealed class AddressableLoader(Art art) : Component
 {
     private static readonly Log log = Log.create<AddressableLoader>();
 
     private Node? assetObject;
 
-    protected override void OnStart() => Addrs.MustLoad(() => AssetCatalogue.Instantiate(assetAddress, Node), OnCompleteSucceed);
+    protected override void OnStart() => Addrs.MustLoad(() => AssetCatalogue.Instantiate(art, Node), OnCompleteSucceed);
 
     protected override void OnDestroy()
     {
@@ -17,7 +17,7 @@ public sealed class AddressableLoader(string assetAddress) : Component
 
     private void OnCompleteSucceed(Loading<Node> handle)
     {
-        log.info($"OnCompleteSucceed: {assetAddress}");
+        log.info($"OnCompleteSucceed: {art}");
         assetObject = handle.Result;
         if (IsDestroyed)
         {
