@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vesperine.Framework;
@@ -24,6 +25,7 @@ public sealed partial class Art
 
     public static Art Named(string path) => Find(path) ?? throw new FileNotFoundException($"No such art: {path}");
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that turns a name of Art into its picture.")]
     public Sprite Load() => Resources.Sprite(path);
 
     public override string ToString() => path;
