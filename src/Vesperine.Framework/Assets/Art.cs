@@ -14,7 +14,7 @@ public sealed partial class Art
 
     private Art(string path) => this.path = path;
 
-    /// <summary>The path under the art folder, without the extension, as <see cref="Resources.Sprite"/> takes it.</summary>
+    /// <summary>The path under the art folder, without the extension, as the engine's resources take it.</summary>
     public string path { get; }
 
     /// <summary>
