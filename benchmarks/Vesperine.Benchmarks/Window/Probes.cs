@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SkiaSharp;
 using Vesperine.AppCore;
 using Vesperine.Backend;
@@ -72,18 +73,25 @@ public static class Probes
 
     /// <summary>The real program on an empty data folder, in real time.</summary>
     public static void Launch(string dataDir) =>
-        DesktopApp.Run(new DesktopSettings { DataDir = dataDir }, new BackendSettings { DataDir = dataDir }, frameShown: () =>
+        DesktopApp.Run(new DesktopSettings { DataDir = dataDir }, new BackendSettings { DataDir = dataDir }, ReportLaunch);
+
+    /// <summary>
+    /// Told of each frame of a launch: reports the first, and the first in which the tutorial can be played with the number of
+    /// methods compiled on the way, which code compiled ahead of time spares; and quits.
+    /// </summary>
+    public static void ReportLaunch()
+    {
+        if (Time.FrameCount == 1)
         {
-            if (Time.FrameCount == 1)
-            {
-                WindowReport.Report("first frame");
-            }
-            else if (Scene.Find<PictureView>() is { viewState: PictureView.State.Play })
-            {
-                WindowReport.Report("playable");
-                Device.Quit();
-            }
-        });
+            WindowReport.Report("first frame");
+        }
+        else if (Scene.Find<PictureView>() is { viewState: PictureView.State.Play })
+        {
+            WindowReport.Report("playable");
+            WindowReport.Report("compiled", JitInfo.GetCompiledMethodCount());
+            Device.Quit();
+        }
+    }
 
     public static void Crowd(string dataDir)
     {

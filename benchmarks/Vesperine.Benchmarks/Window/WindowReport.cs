@@ -20,6 +20,29 @@ public static class WindowReport
 
     public static void Print()
     {
+        var published = Directory.CreateTempSubdirectory("vesperine-published-");
+        try
+        {
+            Print(Publish(published.FullName));
+        }
+        finally
+        {
+            published.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>How a probe reports a figure. Without a value, it is the time since the process was started.</summary>
+    public static void Report(string name, double? value = null) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.00}"));
+
+    public static double Percentile(IEnumerable<double> values, double fraction)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(int)(fraction * (sorted.Length - 1))];
+    }
+
+    private static void Print(string publishedProgram)
+    {
         var bare = Measure(nameof(Probes.Bare), Launches);
         Console.WriteLine(
             $"Bare window: first frame after {bare["first frame"]:0} ms, {bare["frame"]:0.0} ms a frame, {bare["memory"]:0} MB\n");
@@ -27,6 +50,11 @@ public static class WindowReport
         var launch = Measure(nameof(Probes.Launch), Launches);
         Ratio("launch to first frame", launch["first frame"], "ms", bare["first frame"], 1.5);
         Ratio("launch to a playable tutorial", launch["playable"], "ms", bare["first frame"], 5);
+        var handedOver = Median(Enumerable.Range(0, Launches).SelectMany(_ => LaunchPublished(publishedProgram)));
+        Ratio("published: launch to first frame", handedOver["first frame"], "ms", bare["first frame"], 1.2);
+        Ratio("published: launch to a playable tutorial", handedOver["playable"], "ms", bare["first frame"], 3);
+        Console.WriteLine(
+            $"{"methods compiled on the way, published",-44}{handedOver["compiled"],8:0}, built {launch["compiled"]:0}");
         Ratio("frame of 300 nodes with 40 labels", Measure(nameof(Probes.Crowd))["frame"], "ms", bare["frame"], 2);
 
         var game = Measure(nameof(Probes.Screens), ScreenRuns);
@@ -43,40 +71,70 @@ public static class WindowReport
         Ratio("memory kept after 200 levels, to after 20", soak["200 kept"], "MB", soak["20 kept"], 1);
     }
 
-    /// <summary>How a probe reports a figure. Without a value, it is the time since the process was started.</summary>
-    public static void Report(string name, double? value = null) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.00}"));
-
-    public static double Percentile(IEnumerable<double> values, double fraction)
-    {
-        double[] sorted = [.. values.Order()];
-        return sorted[(int)(fraction * (sorted.Length - 1))];
-    }
-
     private static void Ratio(string what, double value, string unit, double baseline, double target) => Console.WriteLine(
         $"{what,-44}{value,8:0.0} {unit}{value / baseline,7:0.00}x   target {target}x"
         + (value > baseline * target ? "   MISSED" : ""));
 
-    private static Dictionary<string, double> Measure(string probe, int runs = 1) => Enumerable.Range(0, runs)
-        .SelectMany(_ => RunProbe(probe))
-        .GroupBy(figure => figure.Name, figure => figure.Value)
-        .ToDictionary(figures => figures.Key, figures => Percentile(figures, 0.5));
+    private static Dictionary<string, double> Measure(string probe, int runs = 1) => Median(Enumerable.Range(0, runs)
+        .SelectMany(_ => Run(new ProcessStartInfo(Environment.ProcessPath!, [ProbeArgument, probe]), $"The probe {probe}")));
 
-    private static IEnumerable<(string Name, double Value)> RunProbe(string probe)
+    private static Dictionary<string, double> Median(IEnumerable<(string Name, double Value)> figures) => figures
+        .GroupBy(figure => figure.Name, figure => figure.Value)
+        .ToDictionary(values => values.Key, values => Percentile(values, 0.5));
+
+    private static List<(string Name, double Value)> Run(ProcessStartInfo start, string what)
     {
-        var sinceStart = Stopwatch.StartNew();
-        using var process = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, [ProbeArgument, probe]) { RedirectStandardOutput = true })!;
+        start.RedirectStandardOutput = true;
+        var (figures, sinceStart) = (new List<(string, double)>(), Stopwatch.StartNew());
+        using var process = Process.Start(start)!;
         while (process.StandardOutput.ReadLine()?.Split('=') is [var name, var value])
         {
-            yield return (
-                name, value == "" ? sinceStart.Elapsed.TotalMilliseconds : double.Parse(value, CultureInfo.InvariantCulture));
+            figures.Add((
+                name, value == "" ? sinceStart.Elapsed.TotalMilliseconds : double.Parse(value, CultureInfo.InvariantCulture)));
         }
 
         process.WaitForExit();
-        if (process.ExitCode != 0)
+        return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"{what} failed.");
+    }
+
+    /// <summary>
+    /// Publishes the program as it is handed to players, and returns its path. The publish comes before any measurement, so
+    /// that its work slows none of them.
+    /// </summary>
+    private static string Publish(string folder)
+    {
+        var solution = new DirectoryInfo(AppContext.BaseDirectory);
+        while (solution.Parent is not null && solution.GetFiles("*.slnx").Length == 0)
         {
-            throw new InvalidOperationException($"The probe {probe} failed.");
+            solution = solution.Parent;
+        }
+
+        var project = Path.Combine(solution.FullName, "src", "Vesperine.Desktop");
+        using var publish = Process.Start(
+            new ProcessStartInfo("dotnet", ["publish", project, "-o", folder]) { RedirectStandardOutput = true })!;
+        var output = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        return publish.ExitCode == 0
+            ? Path.Combine(folder, OperatingSystem.IsWindows() ? "Vesperine.Desktop.exe" : "Vesperine.Desktop")
+            : throw new InvalidOperationException($"The publish failed:\n{output}");
+    }
+
+    /// <summary>
+    /// The published program, started as a player starts it, from elsewhere and on an empty data folder, with the launch
+    /// probe as its startup hook.
+    /// </summary>
+    private static List<(string Name, double Value)> LaunchPublished(string program)
+    {
+        var data = Directory.CreateTempSubdirectory("vesperine-");
+        try
+        {
+            var start = new ProcessStartInfo(program, [$"--DataDir={data.FullName}"]) { WorkingDirectory = data.FullName };
+            start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+            return Run(start, "The published program");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
         }
     }
 }
