@@ -86,13 +86,7 @@ public sealed class MainScreenScenarios : IDisposable
         install.GivePlayer(level: 14);
         install.Launch(game =>
         {
-            game.SettleOnMainScreen();
-            game.Player.progress.score = Constants.RankToScore(2) - 1;
-            game.Tap("playBtn");
-            game.WinLevel();
-            game.LeaveResults(playOn: true);
-
-            game.WaitFor<RankMedalPopup>();
+            WinUpToTheMedalOfRank2(game);
             game.Wait(1.5);
             game.Screenshot("screens/medal");
             var coins = game.Player.items.GetCoins();
@@ -112,13 +106,7 @@ public sealed class MainScreenScenarios : IDisposable
         install.GivePlayer(level: 14);
         install.Launch(game =>
         {
-            game.SettleOnMainScreen();
-            game.Player.progress.score = Constants.RankToScore(2) - 1;
-            game.Tap("playBtn");
-            game.WinLevel();
-            game.LeaveResults(playOn: true);
-
-            game.WaitFor<RankMedalPopup>();
+            WinUpToTheMedalOfRank2(game);
             var coins = game.Player.items.GetCoins() + Constants.CoinsOnRank(2);
             game.BreakAListenerOf<ItemAmountChangedEvent>();
             game.Tap("RankMedalPopup/claimBtn");
@@ -127,6 +115,17 @@ public sealed class MainScreenScenarios : IDisposable
             Assert.Equal((2, coins, coins), (SaveFile.Read()!.progress!.rank2, game.Player.items.GetCoins(), game.SavedCoins()));
             Assert.Equal(1, game.TimesRun<RankMedalCommand>());
         });
+    }
+
+    /// <summary>Wins a level with the score one short of rank 2, and waits for the medal that the win brings.</summary>
+    private static void WinUpToTheMedalOfRank2(GameRun game)
+    {
+        game.SettleOnMainScreen();
+        game.Player.progress.score = Constants.RankToScore(2) - 1;
+        game.Tap("playBtn");
+        game.WinLevel();
+        game.LeaveResults(playOn: true);
+        game.WaitFor<RankMedalPopup>();
     }
 
     [Fact]
