@@ -40,6 +40,7 @@ public sealed class CommandTests : AppTest
     public void WithoutALifeThePlayerWaitsWatchesOrPays()
     {
         game.Run(new StartLevelCommand());
+        game.host.ExpectError("Cannot start level with zero lives");
         Assert.False(app.commands.CheckAndExecute(new StartLevelCommand()));
 
         game.Run(new AdvertisingSpeedUpLivesTimerCommand());

@@ -76,6 +76,7 @@ public sealed class TaskTests : FrameworkTest
         UIEventProxy.AddTo(nodes[0], _ => heard.Add("first"));
         UIEventProxy.AddTo(nodes[1], _ => throw new InvalidOperationException("broken pane"));
         UIEventProxy.AddTo(nodes[2], _ => heard.Add("third"));
+        Host.ExpectError("broken pane");
 
         UIEventManager.OnEvent(new LivesCountChangedEvent(1));
         nodes.ForEach(node => node.Destroy());
