@@ -106,7 +106,7 @@ public sealed class GuiTests : StageTest
         fail = false;
         Host.ClickGui("Go");
         Assert.Equal(1, clicks);
-        Assert.Contains(Host.Errors, error => error.Contains("a tool went wrong", StringComparison.Ordinal));
+        Host.ExpectError("a tool went wrong");
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed class SceneTreeTests : StageTest
         var reports = 0;
         void Count(CrashReport report) => reports++;
         CrashReports.Reported += Count;
+        Host.ExpectError("boom");
         Scene.Add(new Node().Add(new Witness([]))).Every(1, () => throw new InvalidOperationException("boom"));
 
         Host.Wait(1.5);
@@ -62,6 +63,21 @@ public sealed class SceneTreeTests : StageTest
 
         Assert.Equal(2, reports);
         Assert.Equal(2, Host.Errors.Count(error => error.Contains("boom")));
+    }
+
+    [Fact]
+    public void AnErrorThatNobodyExpectedFailsTheHostAndSoDoesAnExpectedOneThatNeverCame()
+    {
+        Host.ExpectError("disk full");
+        Assert.Equal("No error says \"disk full\"", Record.Exception(Host.AssertNoUnexpectedErrors)?.Message);
+
+        EngineLog.Error("Saving: disk full");
+        EngineLog.Warn("a slow frame");
+        EngineLog.Error("a listener broke");
+        Assert.Equal("Unexpected error: a listener broke", Record.Exception(Host.AssertNoUnexpectedErrors)?.Message);
+
+        Host.ExpectError("a listener broke");
+        Host.AssertNoUnexpectedErrors();
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace Vesperine.Engine.Tests;
 
-/// <summary>A test on a stage of its own, with a list of what happened.</summary>
+/// <summary>
+/// A test on a stage of its own, with a list of what happened. An error in the log that it did not expect fails it.
+/// </summary>
 public abstract class StageTest : IDisposable
 {
     protected static readonly TextStyle Style = new("font.ttf", 20, Color.Black);
@@ -14,6 +16,7 @@ public abstract class StageTest : IDisposable
     {
         Host.Dispose();
         GC.SuppressFinalize(this);
+        Host.AssertNoUnexpectedErrors();
     }
 
     protected Probe Button(string name) => new Node(name).Sized(100, 40).Blocking().Add(new Probe(Calls));

@@ -5,7 +5,10 @@ using Vesperine.Play;
 
 namespace Vesperine.Game.Tests;
 
-/// <summary>An <see cref="App"/> with a loaded player on a headless stage: no states, no sync, SDKs that do nothing.</summary>
+/// <summary>
+/// An <see cref="App"/> with a loaded player on a headless stage: no states, no sync, SDKs that do nothing. An error in the
+/// log that the test did not expect fails it when the app is disposed.
+/// </summary>
 public sealed class TestApp : IDisposable
 {
     public const string UserId = "tester";
@@ -85,6 +88,7 @@ public sealed class TestApp : IDisposable
         app.delayedIAPModule.Unsubscribe();
         host.Dispose();
         folder.Delete(recursive: true);
+        host.AssertNoUnexpectedErrors();
     }
 
     private static GameServices InertServices()

@@ -14,6 +14,7 @@ public class HeadlessHost : IHost, IDisposable
 
     private readonly DirectoryInfo? ownFolder;
     private readonly List<(Severity Severity, string Message)> log = [];
+    private readonly List<string> expectedErrors = [];
 
     /// <summary>Without options: a temporary data folder, a fixed date, a fixed seed and English.</summary>
     public HeadlessHost(StageOptions? options = null)
@@ -64,6 +65,25 @@ public class HeadlessHost : IHost, IDisposable
     }
 
     public void Quit() => HasQuit = true;
+
+    /// <summary>Allows errors that contain this text, and requires one.</summary>
+    public void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>
+    /// Fails on an error in the log that nothing expected, and on an expected error that never came. What is caught and
+    /// gone past, such as a listener that failed, shows only in the log, so whoever drives the host asks this at the end.
+    /// </summary>
+    public void AssertNoUnexpectedErrors()
+    {
+        var errors = Errors;
+        var unexpected = errors.Where(error => !expectedErrors.Any(error.Contains)).Select(error => "Unexpected error: " + error);
+        var missing = expectedErrors.Where(text => !errors.Any(error => error.Contains(text)));
+        var faults = unexpected.Concat(missing.Select(text => $"No error says \"{text}\"")).ToList();
+        if (faults.Count > 0)
+        {
+            throw new InvalidOperationException(string.Join('\n', faults));
+        }
+    }
 
     /// <summary>Nothing by default: many stages may share the process, and a full collection would stop them all.</summary>
     public virtual void ReclaimMemory()

@@ -18,6 +18,13 @@ public static class EngineLog
         CrashReports.Report(error);
     }
 
+    /// <summary>Logs, after a note of what it cut short, an exception that was caught and gone past, and reports it.</summary>
+    public static void Exception(string context, Exception error)
+    {
+        Error($"{context} {error}");
+        CrashReports.Report(error);
+    }
+
     public static void Write(Severity severity, string message)
     {
         CrashReports.Remember(message);

@@ -2,7 +2,8 @@ namespace Vesperine.Framework;
 
 /// <summary>
 /// The event bus. Delivery is synchronous, in order of subscription, to those subscribed when it began. A listener that fails
-/// is logged and passed over: a broken screen must not keep the others from the event, nor cut short the change that raised it.
+/// is logged, reported as a crash and passed over: a broken screen must not keep the others from the event, nor cut short the
+/// change that raised it.
 /// </summary>
 public static class UIEventManager
 {
@@ -25,7 +26,7 @@ public static class UIEventManager
             }
             catch (Exception e)
             {
-                log.error($"A listener failed on {ev.GetType().Name}", e);
+                log.exception($"A listener failed on {ev.GetType().Name}", e);
             }
         }
     }

@@ -22,4 +22,7 @@ public sealed class Log
     public void warn(string message, Exception? e) => warn($"{message} {e}");
 
     public void error(string message, Exception? e) => error($"{message} {e}");
+
+    /// <summary>Logs a fault that was caught and gone past as an error, and reports it as a crash.</summary>
+    public void exception(string message, Exception e) => EngineLog.Exception($"{facility}: {message}", e);
 }

@@ -94,6 +94,7 @@ public class OfferUploaderTests : AnalyticsTest
     public void AnUnreadableReplyStillCountsAsADelivery()
     {
         AnswerWith(200, "<html>");
+        game.host.ExpectError("Error parsing response");
         stats.OnRateUsShow();
         game.host.Wait(2);
 

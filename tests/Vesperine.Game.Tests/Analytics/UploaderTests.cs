@@ -102,6 +102,11 @@ public class UploaderTests : AnalyticsTest
             File.WriteAllText(DataFolder.PathOf("stat2/current"), state);
         }
 
+        if (state == "{ damaged")
+        {
+            game.host.ExpectError("deserializing current state");
+        }
+
         Restarted(stats.module).TrackEvent(new StatEvent { eventType = "afterwards" }, sendImmediately: true);
 
         Assert.Equal(

@@ -40,6 +40,7 @@ public sealed class CommandTests : AppTest
     public void WithoutALifeThePlayerWaitsWatchesOrPays()
     {
         game.Run(new StartLevelCommand());
+        game.host.ExpectError("Cannot start level with zero lives");
         Assert.False(app.commands.CheckAndExecute(new StartLevelCommand()));
 
         game.Run(new AdvertisingSpeedUpLivesTimerCommand());
@@ -134,7 +135,13 @@ public sealed class CommandTests : AppTest
     [Fact]
     public void ASeasonPassWithoutASeasonHandsOverItsReceiptAndWaitsForOne()
     {
-        var sp = new SimpleProduct { inAppProductId = InAppProducts.vqSeasonPass.productId, receiptId = "late" };
+        var sp = new SimpleProduct
+        {
+            inAppProductId = InAppProducts.vqSeasonPass.productId,
+            receiptId = "late",
+            localizedPrice = 4.99m,
+            isoCurrencyCode = "USD",
+        };
         sp.productReceipt = Protocol.StoreReceipts.Issue(
             new Protocol.StorePurchase(Protocol.StoreReceipts.GooglePlay, "late", sp.inAppProductId, 0), Constants.keys);
         game.Run(new InAppPurchaseCommand(sp));

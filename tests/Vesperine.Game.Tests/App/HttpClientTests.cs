@@ -50,6 +50,7 @@ public sealed class HttpClientTests : AppTest
 
         Assert.True(Await(http.GetAndSave(Url, path)).IsRight);
         Assert.Equal("picture", File.ReadAllText(path));
+        game.host.ExpectError("already exists");
         Assert.True(Await(http.GetAndSave(Url, Path.Combine(path, "below a file"))).IsLeft);
     }
 

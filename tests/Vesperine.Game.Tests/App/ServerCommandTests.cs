@@ -13,6 +13,7 @@ public sealed class ServerCommandTests : AppTest
             Push($"other {i}", "rewardItems", "{}");
         }
 
+        game.host.ExpectError("Already executed command gift");
         Push("gift", "rewardItems", """{"coin":100}""");
         Assert.Equal((130, 3), (player.items.GetCoins(), player.lives.ContextNow().GetCurrentLives()));
 
@@ -54,6 +55,7 @@ public sealed class ServerCommandTests : AppTest
     {
         Directory.CreateDirectory(Constants.playerProgressPath);
         Assert.ThrowsAny<Exception>(() => Push("gift", "rewardItems", """{"coin":100}"""));
+        game.host.ExpectError("Already executed command gift");
         Push("gift", "rewardItems", """{"coin":100}""");
 
         Assert.Equal(130, player.items.GetCoins());

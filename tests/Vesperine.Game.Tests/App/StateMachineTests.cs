@@ -7,6 +7,8 @@ public sealed class StateMachineTests : AppTest
     [Fact]
     public void SwitchesOutsideTheTableAreLoggedAndMadeEvenFromInsideAnEntry()
     {
+        game.host.ExpectError("not allowed");
+        game.host.ExpectError("No such state registered");
         app.fsm.NextState(new Passing(app));
         Assert.Throws<NullReferenceException>(() => app.fsm.NextState(null!));
 

@@ -44,6 +44,7 @@ public sealed class AdsTests : IDisposable
     {
         FakeAdsProvider.fakeAdsEnabled = hasVideo;
         Sounds.EnableMusic(true);
+        t.host.ExpectError("Result callback error");
 
         Assert.Equal(hasVideo, ads.ShowRewardedVideo(AdRewardType.TimeoutSkip, _ => throw new InvalidOperationException()));
         Assert.Equal(!hasVideo, Sounds.IsMusicEnabled);

@@ -15,7 +15,11 @@ public sealed class OfferStorageTests : IDisposable
 
     private static string path => DataFolder.PathOf("offers.json");
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        host.AssertNoUnexpectedErrors();
+    }
 
     [Theory]
     [InlineData(3600, true)]
@@ -54,6 +58,7 @@ public sealed class OfferStorageTests : IDisposable
         StartBuying("a", lifetime: 3600);
         storage.SetActiveIapWasPaid(Offers.Product);
         storage.FindOffer("a")!.bundles![0].bought = true;
+        host.ExpectError("already bought");
 
         storage.FinishActiveIapBundle();
 
@@ -117,6 +122,7 @@ public sealed class OfferStorageTests : IDisposable
     public void ADamagedFileStartsEmpty(string content, bool keptAside)
     {
         File.WriteAllText(path, content);
+        host.ExpectError(keptAside ? "set aside" : "Error reading incymo offers");
         Restart();
 
         Assert.Empty(storage.offerList);

@@ -66,6 +66,7 @@ public sealed class ReceiptQueueTests : IDisposable
     {
         t.server.answer = _ => (200, "");
         reportingFails = true;
+        t.host.ExpectError(nameof(IOException));
         Enqueue(AppStore, "t1");
         Enqueue(AppStore, "t2");
         t.host.Wait(1);
@@ -85,6 +86,11 @@ public sealed class ReceiptQueueTests : IDisposable
     {
         t.server.answer = _ => (200, "");
         File.WriteAllText(path, content);
+        if (damaged)
+        {
+            t.host.ExpectError("set aside");
+        }
+
         Restart();
         Enqueue(GooglePlay, "t1");
         t.host.Wait(1);

@@ -40,6 +40,7 @@ public sealed class StorePaymentTests : IDisposable
     {
         store.paidFor = ["vq.unknown"];
         store.pending.Add(new("t", "vq.unknown", Receipt));
+        t.host.ExpectError("stays pending");
 
         service.Initialize(InAppProducts.products);
 
@@ -68,6 +69,7 @@ public sealed class StorePaymentTests : IDisposable
     {
         service.Initialize(InAppProducts.products);
         t.app.incymo.AddIapInProgressOffer(Offers.Make("a", ServerTime.GetTimeUnixSeconds()), "a");
+        t.host.ExpectError("Not purchasing product");
 
         service.BuyProductIdAsync(new ProductContext(Offers.Product, null));
 
@@ -78,6 +80,7 @@ public sealed class StorePaymentTests : IDisposable
     public void AWebPriceListGivesPricesOnceItCouldBeRead()
     {
         var web = new WebPayService((PayControllerForService)t.app.payController);
+        t.host.ExpectError("InitReadPrices fail");
         web.Initialize([]);
         t.host.Wait(3);
         Assert.False(web.IsInitialized());

@@ -13,7 +13,11 @@ public sealed class CompetitionTableTests : IDisposable
         table.Clear(2);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        host.AssertNoUnexpectedErrors();
+    }
 
     [Fact]
     public void TheLocalScoreCountsAndWinsTies()

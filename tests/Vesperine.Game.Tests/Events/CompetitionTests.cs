@@ -108,6 +108,7 @@ public sealed class CompetitionTests : EventsTest
     {
         Join(rivals: 5, score: 0);
         Skip(TimeSpan.FromDays(2));
+        host.ExpectError("Empty league rewards");
         var ctl = StartCtl();
         tasks.Enqueue(ctl.MaybeOpenPopup(afterWin: false));
         host.Wait(0.5);

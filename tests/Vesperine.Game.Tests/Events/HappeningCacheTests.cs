@@ -9,7 +9,11 @@ public sealed class HappeningCacheTests : IDisposable
 
     private static string Folder => Path.Combine(Device.DataFolder, "cache");
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        host.AssertNoUnexpectedErrors();
+    }
 
     [Fact]
     public void FilesGetFreePlainNamesAndAreFoundAgain()

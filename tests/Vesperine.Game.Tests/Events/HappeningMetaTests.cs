@@ -12,23 +12,28 @@ public sealed class HappeningMetaTests : EventsTest
     private static readonly DateTimeOffset Start = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     [Theory]
-    [InlineData("""{"id": 9, "tpe": "sunflower", "start": "2030-01-01", "end": "2030-01-02"}""")]
-    [InlineData("""{"id": 9, "tpe": "sunflower", "start": "soon", "end": "2030-01-02", "duration": {}}""")]
-    [InlineData("""{"id": "nine", "tpe": "sunflower"}""")]
-    [InlineData($$"""{"id": 9, "tpe": "sunflower", {{Window}}, "minClientVersion": "new"}""")]
-    [InlineData($$"""{"id": 9, "tpe": "sunflower", {{Window}}, "minClientVersion": "999.0"}""")]
-    [InlineData($$"""{"id": 9, "tpe": "Sunflower", {{Window}} }""")]
-    [InlineData($$"""{"id": 9, "tpe": "77", {{Window}} }""")]
-    [InlineData($$"""{"id": 9, "tpe": "piggy", {{Window}} }""")]
-    [InlineData($$"""{"id": 9, "tpe": "competition", {{Window}} }""")]
-    [InlineData($$"""{"id": 9, "tpe": "fortuneWheel", {{Window}}, "fortuneWheel": {"goals": [1]} }""")]
+    [InlineData("""{"id": 9, "tpe": "sunflower", "start": "2030-01-01", "end": "2030-01-02"}""", "no duration")]
+    [InlineData("""{"id": 9, "tpe": "sunflower", "start": "soon", "end": "2030-01-02", "duration": {}}""", "'soon'")]
+    [InlineData("""{"id": "nine", "tpe": "sunflower"}""", "unreadable event")]
+    [InlineData($$"""{"id": 9, "tpe": "sunflower", {{Window}}, "minClientVersion": "new"}""", "Version string")]
+    [InlineData($$"""{"id": 9, "tpe": "sunflower", {{Window}}, "minClientVersion": "999.0"}""", null)]
+    [InlineData($$"""{"id": 9, "tpe": "Sunflower", {{Window}} }""", null)]
+    [InlineData($$"""{"id": 9, "tpe": "77", {{Window}} }""", null)]
+    [InlineData($$"""{"id": 9, "tpe": "piggy", {{Window}} }""", null)]
+    [InlineData($$"""{"id": 9, "tpe": "competition", {{Window}} }""", null)]
+    [InlineData($$"""{"id": 9, "tpe": "fortuneWheel", {{Window}}, "fortuneWheel": {"goals": [1]} }""", "no sectors")]
     [InlineData($$"""
         {"id": 9, "tpe": "fortuneWheel", {{Window}}, "fortuneWheel": {"goals": [1], "sectors": [],
          "jackpotRegular": {"probabilities": [1], "rewards": [1]}, "jackpotPaying": {"probabilities": [1], "rewards": [1]} } }
-        """)]
-    [InlineData("null")]
-    public void AnUnusableDefinitionIsSkippedAndTheRestLoadInStartOrder(string bad)
+        """, null)]
+    [InlineData("null", null)]
+    public void AnUnusableDefinitionIsSkippedAndTheRestLoadInStartOrder(string bad, string? error)
     {
+        if (error is not null)
+        {
+            host.ExpectError(error);
+        }
+
         var metas = Load(
             """{"id": 1, "tpe": "3", "start": "2030-02-01T00:00:00Z", "end": "2030-03-01T00:00:00Z", "duration": {}}""",
             bad,
@@ -114,7 +119,7 @@ public sealed class HappeningMetaTests : EventsTest
 
         Assert.Equal("vq.bonus_for_5", Assert.Single(sound.nonPaying!).bonusOfferProductId);
         Assert.Null(broken.nonPaying);
-        Assert.Contains(host.Errors, error => error.Contains("Invalid bonus offer"));
+        host.ExpectError("Invalid bonus offer");
     }
 
     private static List<HappeningMeta> Load(params string[] events) =>

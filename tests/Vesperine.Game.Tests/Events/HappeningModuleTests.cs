@@ -36,12 +36,16 @@ public sealed class HappeningModuleTests : EventsTest
     }
 
     [Theory]
-    [InlineData(0, "", true)]
-    [InlineData(503, """{"error": "down"}""", true)]
-    [InlineData(200, "<html>", false)]
-    public void AFailedDownloadNeverSpoilsTheCache(int status, string body, bool runsFromCache)
+    [InlineData(0, "", true, null)]
+    [InlineData(503, """{"error": "down"}""", true, null)]
+    [InlineData(200, "<html>", false, "Error parsing events meta")]
+    public void AFailedDownloadNeverSpoilsTheCache(int status, string body, bool runsFromCache, string? error)
     {
         FileUtils.WriteAllText(CachePath, TwoBanks);
+        if (error is not null)
+        {
+            host.ExpectError(error);
+        }
 
         Load(status == 0 ? null : (status, body));
 

@@ -2,7 +2,10 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Game.Tests.Framework;
 
-/// <summary>Runs each test on a stage of its own, in English, with the game's resources.</summary>
+/// <summary>
+/// Runs each test on a stage of its own, in English, with the game's resources. An error in the log that it did not expect
+/// fails it.
+/// </summary>
 public abstract class FrameworkTest : IDisposable
 {
     protected FrameworkTest()
@@ -18,5 +21,6 @@ public abstract class FrameworkTest : IDisposable
         NLS.SetLang(Lang.en);
         Host.Dispose();
         GC.SuppressFinalize(this);
+        Host.AssertNoUnexpectedErrors();
     }
 }

@@ -15,6 +15,7 @@ public sealed class LocalisationTests : FrameworkTest
             ,twice,last,последний
             """;
 
+        Host.ExpectError("texts: ");
         var texts = TextTable.Read(csv, Lang.ru, "texts");
 
         Assert.Equal(new Dictionary<string, string> { ["twice"] = "последний", ["english"] = "Level\n{1}\nnow" }, texts);
@@ -33,6 +34,7 @@ public sealed class LocalisationTests : FrameworkTest
 
         Assert.Equal("Уровень 12", TextId.universal_levelNum.GetText(12));
         Assert.Equal("hello", NLS.GetTextFromHashtable(new Dictionary<string, object> { ["ru"] = 5, ["en"] = "hello" }));
+        Host.ExpectError("No localization for key");
         Assert.Equal("undefined", NLS.GetText("no.such.key"));
         Assert.Equal(["NLS: No localization for key: no.such.key"], Host.Errors);
     }

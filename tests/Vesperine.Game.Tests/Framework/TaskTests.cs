@@ -69,20 +69,35 @@ public sealed class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void AListenerThatFailsIsLoggedAndTheOthersStillHearTheEventInOrder()
+    public void AListenerThatFailsIsLoggedAndReportedAndTheOthersStillHearTheEventInOrder()
     {
         var heard = new List<string>();
+        var reports = new List<CrashReport>();
         var nodes = Enumerable.Range(0, 3).Select(_ => Scene.Add(new Node())).ToList();
         UIEventProxy.AddTo(nodes[0], _ => heard.Add("first"));
         UIEventProxy.AddTo(nodes[1], _ => throw new InvalidOperationException("broken pane"));
         UIEventProxy.AddTo(nodes[2], _ => heard.Add("third"));
+        Host.ExpectError("broken pane");
 
-        UIEventManager.OnEvent(new LivesCountChangedEvent(1));
+        CrashReports.Reported += reports.Add;
+        try
+        {
+            UIEventManager.OnEvent(new LivesCountChangedEvent(1));
+        }
+        finally
+        {
+            CrashReports.Reported -= reports.Add;
+        }
+
         nodes.ForEach(node => node.Destroy());
         Host.Step();
 
         Assert.Equal(["first", "third"], heard);
-        Assert.Contains(Host.Errors, error => error.Contains("LivesCountChangedEvent") && error.Contains("broken pane"));
+        var error = Assert.Single(Host.Errors);
+        Assert.Contains("A listener failed on LivesCountChangedEvent", error);
+        var report = Assert.Single(reports);
+        Assert.Equal("broken pane", report.Error.Message);
+        Assert.Equal(error, report.RecentLog[^1]);
     }
 
     private SimpleUITask Step(string name) => new(() => trace.Add(name));

@@ -21,6 +21,11 @@ public sealed class PopupTests : ScreenTest
         {
             Constants.hosts = storePage == "none" ? hosts with { storePage = "" } : hosts;
             host.CanOpenUrls = storePage == "opens";
+            if (error is not null)
+            {
+                host.ExpectError(error);
+            }
+
             Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
             Assert.Equal(!blockApp, Shows("closeBtn"));
 
@@ -46,6 +51,11 @@ public sealed class PopupTests : ScreenTest
     {
         coins = 0;
         player.lives.ContextNow().RemoveOneLife();
+        if (rewards.Contains("unicorn"))
+        {
+            host.ExpectError("Unknown reward item: unicorn");
+        }
+
         var dtos = rewards.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(reward => reward.Split(':'))
             .Select(parts => RewardDto.SimpleReward(parts[0], int.Parse(parts[1])));

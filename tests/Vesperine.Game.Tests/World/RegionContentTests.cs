@@ -46,7 +46,10 @@ public sealed class RegionContentTests : WorldTest
         var plants = new[] { (true, false), (false, true), (false, false), (true, false), (false, true) }
             .Select(flags => Component.Make(new Plant(PlantKinds.All[0], flags.Item1, flags.Item2))).ToList();
         var pointer = Component.Make<WorldPointer>();
-        var root = new Node("fixture", [.. points.Select(point => point.Node), .. plants.Select(plant => plant.Node), pointer.Node]);
+        var root = new Node("fixture", [.. points.Select(point => point.Node), .. plants.Select(plant => plant.Node), pointer.Node])
+        {
+            Camera = new Camera(),
+        };
         root.Add(new WorldRegion(1, pointer, Vector2.Zero, Vector2.Zero, null, null, null));
         Scene.Add(root);
         host.Step();

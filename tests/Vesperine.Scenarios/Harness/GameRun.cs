@@ -6,8 +6,6 @@ namespace Vesperine.Scenarios;
 /// <summary>One launch of the whole game, without a window, on a virtual clock.</summary>
 public sealed class GameRun : HeadlessHost
 {
-    private readonly List<string> expectedErrors = [];
-
     internal GameRun(Installation install, DesktopSettings settings)
         : base(new StageOptions(install.DataDir)
         {
@@ -56,9 +54,6 @@ public sealed class GameRun : HeadlessHost
     /// <summary>Waits until the server has accepted every change.</summary>
     public void WaitForUpload() => WaitUntil(() => Player.patchInfo.patches.Count == 0);
 
-    /// <summary>Allows errors that contain this text, and requires one.</summary>
-    public void ExpectError(string text) => expectedErrors.Add(text);
-
     /// <summary>Adds a listener that fails on every event of this kind, as a broken screen would, and expects its error.</summary>
     public void BreakAListenerOf<T>()
         where T : UIEvent
@@ -104,13 +99,6 @@ public sealed class GameRun : HeadlessHost
         }
 
         return Path.Combine(folder.FullName, "artifacts", "screens", name);
-    }
-
-    internal void AssertNoUnexpectedErrors()
-    {
-        var unexpected = Errors.Where(error => !expectedErrors.Any(error.Contains)).ToList();
-        Assert.True(unexpected.Count == 0, "Errors in the log:\n" + string.Join('\n', unexpected));
-        Assert.All(expectedErrors, text => Assert.Contains(Errors, error => error.Contains(text)));
     }
 
     // A label that slides in or out is elsewhere a frame later.
