@@ -9,7 +9,6 @@ namespace Vesperine.Desktop;
 internal sealed unsafe class SdlInput(SDL_Window* window, InputRouter input) : IDisposable
 {
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    private readonly PressEchoFilter presses = new();
     private bool showsHand, takesText;
 
     public void Handle(in SDL_Event e)
@@ -20,18 +19,10 @@ internal sealed unsafe class SdlInput(SDL_Window* window, InputRouter input) : I
                 input.MouseMove(ToUnits(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button:
-                if (presses.TakesDown(button, new Vector2(e.button.x, e.button.y), TimeOf(e.button.timestamp)))
-                {
-                    input.MouseDown(button, ToUnits(e.button.x, e.button.y));
-                }
-
+                input.MouseDown(button, ToUnits(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button:
-                if (presses.TakesUp(button))
-                {
-                    input.MouseUp(button, ToUnits(e.button.x, e.button.y));
-                }
-
+                input.MouseUp(button, ToUnits(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(new Vector2(e.wheel.x, e.wheel.y));
@@ -73,8 +64,6 @@ internal sealed unsafe class SdlInput(SDL_Window* window, InputRouter input) : I
     }
 
     public void Dispose() => SDL_DestroyCursor(hand);
-
-    private static TimeSpan TimeOf(ulong nanoseconds) => TimeSpan.FromTicks((long)(nanoseconds / TimeSpan.NanosecondsPerTick));
 
     private static int IdOf(in SDL_TouchFingerEvent finger) => (int)((ulong)finger.fingerID & int.MaxValue);
 

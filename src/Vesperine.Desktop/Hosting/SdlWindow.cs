@@ -34,6 +34,7 @@ public sealed unsafe class SdlWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        EngineLog.Info($"The window is on the video driver {SDL_GetCurrentVideoDriver()}");
     }
 
     public bool FullScreen { get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN); set => SDL_SetWindowFullscreen(window, value); }
