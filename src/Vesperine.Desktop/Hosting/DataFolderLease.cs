@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vesperine.Engine;
 
 namespace Vesperine.Desktop;
@@ -10,6 +11,7 @@ public sealed class DataFolderLease : IDisposable
     private StreamWriter? log;
 
     /// <exception cref="StartException">The folder can't be made, held or logged in; then nothing on disk has changed.</exception>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The lock file is held, not written; the log grows line by line.")]
     public DataFolderLease(string path)
     {
         var made = FoldersToMake(path);
@@ -84,6 +86,7 @@ public sealed class DataFolderLease : IDisposable
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A log line bears the device's time, as the system's logs do.")]
     private void Write(Severity severity, string message)
     {
         lock (gate)

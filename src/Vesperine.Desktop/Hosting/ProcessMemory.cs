@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Vesperine.Desktop;
@@ -25,6 +26,7 @@ public static partial class ProcessMemory
     /// fixes how many heaps it may open when the ninth one opens, so this comes before the first window and the first
     /// pictures, whose threads would open them.
     /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The trim touches only the C allocator, and no frame waits for it.")]
     public static void KeepLean()
     {
         if (!OperatingSystem.IsLinux())

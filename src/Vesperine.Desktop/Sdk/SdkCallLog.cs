@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
@@ -13,6 +14,7 @@ public sealed class SdkCallLog
     private readonly Lock gate = new();
     private readonly string path;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Past runs' calls, grown too long, are set aside in one move.")]
     public SdkCallLog(string dataFolder)
     {
         path = Path.Combine(dataFolder, FileName);
@@ -23,6 +25,7 @@ public sealed class SdkCallLog
     }
 
     /// <summary>Appends a line such as <c>push.Init ["app id"]</c>.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A log for people and tests, never read back, grows by lines.")]
     public void Record(string sdk, object?[] arguments, [CallerMemberName] string call = "") =>
         Attempt(() => File.AppendAllText(path, $"{sdk}.{call} {JsonConvert.SerializeObject(arguments)}\n"));
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Vesperine.Engine;
 
@@ -12,12 +13,14 @@ internal sealed class Inbox : SynchronizationContext
 
     public override void Post(SendOrPostCallback callback, object? state) => Post(() => callback(state));
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "On the pool, the continuation only posts the result to this queue.")]
     public void Track<T>(Task<T> task, Action<T> onDone, Action<Exception> onError) => inFlight.Add(task.ContinueWith(
         done => Post(done.IsCompletedSuccessfully
             ? () => onDone(done.Result)
             : () => onError(done.Exception?.InnerException ?? new OperationCanceledException())),
         TaskScheduler.Default));
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "For a headless host whose frames wait for the work in flight.")]
     public void WaitForWorkInFlight()
     {
         foreach (var task in inFlight)

@@ -18,12 +18,14 @@ public sealed partial class Art
     public string path { get; }
 
     /// <summary>
-    /// A picture whose name is made at run time, such as the plant of a kind that a table gives. A test goes over the values
-    /// that each such name is made from.
+    /// A picture whose name is made at run time, such as the plant of a kind that a table gives. The build refuses it where no
+    /// suppression says where the name comes from, and a test goes over the values that each such name is made from.
     /// </summary>
     public static Art? Find(string path) => byPath.Value.GetValueOrDefault(path);
 
-    public static Art Named(string path) => Find(path) ?? throw new FileNotFoundException($"No such art: {path}");
+    /// <summary>The same, for a name that must be found: a missing picture is an error.</summary>
+    public static Art Named(string path) =>
+        byPath.Value.GetValueOrDefault(path) ?? throw new FileNotFoundException($"No such art: {path}");
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that turns a name of Art into its picture.")]
     public Sprite Load() => Resources.Sprite(path);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vesperine.Framework;
 
 /// <summary>The colours, type and spacing of the whole game.</summary>
@@ -24,6 +26,7 @@ public static class Theme
     public static readonly TextStyle Outlined = Heading with { Color = Cream, Outline = 0.1f, OutlineColor = Ink };
 
     /// <summary>A sprite tag names one of the icons, or a sprite by its path.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A text names its sprites; the content tests look up every tag.")]
     private static Sprite? InlineSprite(string name) => name switch
     {
         "0" or "gold_single" => Art.Icons.coin.Load(),

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vesperine.World;
 
 /// <summary>One plant of a plot: an empty bed, a sprout, a growing plant or one in bloom, and it changes with a pop.</summary>
@@ -38,6 +40,7 @@ public sealed class Plant : Component
     public int plotId => levelPoint?.plotId ?? int.MaxValue;
 
     /// <summary>The picture of a kind of <see cref="PlantKinds"/> at a stage in which it stands above the bed.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Kinds come from a table; a test draws each kind at each stage.")]
     public static Art Picture(string kind, PlantStage stage) =>
         Art.Named($"World/Plants/{kind}/{stage.ToString().StripEnding("Stage")}");
 

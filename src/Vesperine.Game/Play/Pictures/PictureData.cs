@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vesperine.AppCore;
 
 namespace Vesperine.Play;
@@ -117,22 +118,10 @@ public sealed class PictureData
     {
         var prepared = preparedSides;
         preparedSides = null;
-        prepared?.ContinueWith(
-            done =>
-            {
-                if (done.IsCompletedSuccessfully)
-                {
-                    done.Result.Dispose();
-                }
-                else
-                {
-                    // Nobody will show the picture, so a file that could not be read is no longer news.
-                    _ = done.Exception;
-                }
-            },
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Default);
+        if (prepared is not null)
+        {
+            LetGo(prepared);
+        }
     }
 
     public void DestroyThumbnail()
@@ -170,14 +159,32 @@ public sealed class PictureData
             else
             {
                 // The first failed: the second is let go whenever it is done.
-                decoding.ContinueWith(
-                    done => done.Result.Dispose(),
-                    CancellationToken.None,
-                    TaskContinuationOptions.OnlyOnRanToCompletion,
-                    TaskScheduler.Default);
+                LetGo(decoding);
             }
         }
     }
+
+    /// <summary>
+    /// Disposes the result of work that nobody will take, once it is done. Nobody will show it either, so a failure, such as a
+    /// file that could not be read, is no longer news.
+    /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "It touches nothing but a result that nobody else holds.")]
+    private static void LetGo<T>(Task<T> work)
+        where T : IDisposable => work.ContinueWith(
+        static done =>
+        {
+            if (done.IsCompletedSuccessfully)
+            {
+                done.Result.Dispose();
+            }
+            else
+            {
+                _ = done.Exception;
+            }
+        },
+        CancellationToken.None,
+        TaskContinuationOptions.None,
+        TaskScheduler.Default);
 
     /// <summary>A position that names no region, or names one again, loses only itself.</summary>
     private IEnumerable<PictureRegion> ChosenRegions() => regionIndices

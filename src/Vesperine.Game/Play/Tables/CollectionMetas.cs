@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vesperine.Play;
 
 /// <summary>The collection table: one shelf of four collections to a row, in shelf order.</summary>
@@ -56,5 +58,6 @@ public static class CollectionMetas
 
     public static int FirstCollectionIdByShelf(int shelfId) => (shelfId - startShelf) * picsPerShelf + startCollection;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The icon of a row of the table; a test loads every row's.")]
     public static Art CollectionIcon(int collectionId) => Art.Named($"Collections/Icons/{collectionId:D3}");
 }
