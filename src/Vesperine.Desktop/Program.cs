@@ -4,7 +4,8 @@ using Vesperine.Desktop;
 
 var settings = new DesktopSettings();
 var backendSettings = new BackendSettings();
-if (new SettingsReader(settings, backendSettings).ReadOrExplain("Vesperine, a find-the-differences game.", args) is { } exitCode)
+var reader = new SettingsReader(settings, backendSettings);
+if (Terminal.Tell(() => reader.ReadOrExplain("Vesperine, a find-the-differences game.", args)) is { } exitCode)
 {
     return exitCode;
 }
@@ -16,6 +17,9 @@ try
 }
 catch (StartException error)
 {
-    Console.Error.WriteLine(error.Message);
-    return 1;
+    return Terminal.Tell(() =>
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    });
 }

@@ -2,6 +2,7 @@ using Vesperine.Admin;
 using Vesperine.AppCore;
 using Vesperine.Events;
 using Vesperine.Game.Tests.Events;
+using Vesperine.Screens;
 
 namespace Vesperine.Game.Tests.Admin;
 
@@ -208,6 +209,33 @@ public sealed class AdminStripTests : EventsTest
         Press(Collapse);
         Assert.True(ShowsGui("level=1"));
         Assert.True(plate.Node.Layer < Layer.Popups);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(1920, 1440)]
+    public void TheMapsBarLeavesTheMainScreensAvatarAndRankInSight(int width, int height)
+    {
+        BeAdmin();
+
+        // The day's gift is taken, so that no popup lies over the screen.
+        (t.player.dailyBonus.lastDayNum, t.player.dailyBonus.lastRewardTimeSec) = (1, t.now.ToUnixTimeSeconds());
+        Prefabs.Create<MainScreen>().Init(t.app, null);
+        var map = new FakeMap(NewScreen());
+        new WorldMapStrip(t.app, map).AttachTo(map.mapRoot);
+        host.Resize(width, height);
+        host.Step(2);
+
+        var plate = Scene.Find<AdmBg>()!.Node.Children[0].ScreenRect;
+        Assert.False(plate.Overlaps(Scene.Find<RankPane>()!.Node.ScreenRect), $"{plate}");
+        Assert.Equal(0, plate.Y);
+
+        // The bar is where its plate is.
+        host.TapAt(plate.Center);
+        host.Step();
+        Assert.True(ShowsGui("level=1"));
     }
 
     private sealed class FakeMap : AdmWorldMapHost

@@ -42,6 +42,31 @@ public sealed class PopupTests : ScreenTest
     }
 
     [Theory]
+    [InlineData("opens", null)]
+    [InlineData("fails", "Nothing opened the rateus page market://details?id=")]
+    [InlineData("none", "Unsupported platform to open rateus page")]
+    public void RatingAsksForTheStorePageAndSaysWhyNothingOpened(string storePage, string? error)
+    {
+        var hosts = Constants.hosts;
+        try
+        {
+            Constants.hosts = storePage == "none" ? hosts with { storePage = "" } : hosts;
+            host.CanOpenUrls = storePage == "opens";
+            Open(PopupWrapper.Create<RateUsPopup>().Init(app));
+
+            host.Tap("rateBtn");
+            host.WaitUntilGone<RateUsPopup>();
+            Assert.True(player.rateUs.rated);
+            Assert.Equal(error is null ? [] : [true], host.Errors.Select(line => line.Contains(error!)));
+            Assert.Equal(storePage != "none", host.OpenedUrls.Count == 1);
+        }
+        finally
+        {
+            Constants.hosts = hosts;
+        }
+    }
+
+    [Theory]
     [InlineData("", null, 0)]
     [InlineData("coin:7 coin:4", "7", 11)]
     [InlineData("life:1 coin:4", "4", 4)]

@@ -8,7 +8,7 @@ public class AdmPane
 {
     private const float BarWidth = 200;
 
-    private static readonly Vector2 collapsedPos = new(40, 0), collapsedSize = new(BarWidth, 21), fullPos = Vector2.Zero;
+    private static readonly Vector2 defaultCollapsedPos = new(40, 0), collapsedSize = new(BarWidth, 21), fullPos = Vector2.Zero;
 
     private readonly AdmPaneParent parent;
     private readonly Vector2 fullSize;
@@ -16,6 +16,9 @@ public class AdmPane
     private AdmBg? admBg;
     private float timeDeltaSum, timeDeltaIterations;
     private string lastFps = "";
+
+    // In GUI units, like the bar. Found anew in every pass, as the window's size changes the ratio of GUI to design units.
+    private Vector2 collapsedPos = defaultCollapsedPos;
 
     public AdmPane(App app, AdmPaneParent parent, Vector2 fullSize, GUIScale? guiScale = null)
     {
@@ -43,6 +46,12 @@ public class AdmPane
 
     /// <summary>Where the strip is drawn: over everything, unless its host lies under the popups.</summary>
     public Layer layer { get; init; } = Layer.Admin;
+
+    /// <summary>
+    /// What the host's screen shows at its top left, in design units, or null when nothing is there: the collapsed bar then
+    /// sits to its right at the top edge, and leaves it in sight.
+    /// </summary>
+    public Func<Rect?>? keepClearOf { get; init; }
 
     /// <summary>Draws the bar, and returns whether the host should draw its controls below it.</summary>
     public bool StartGui()
@@ -95,6 +104,7 @@ public class AdmPane
         }
 
         // In every pass, because the window may have been resized.
+        collapsedPos = FindCollapsedPos();
         admBg.SetActive(true);
         SetAdmBgSizes();
         if (isExpanded)
@@ -128,6 +138,17 @@ public class AdmPane
         }
 
         Gui.Space(5);
+    }
+
+    private Vector2 FindCollapsedPos()
+    {
+        if (keepClearOf?.Invoke() is not { } taken)
+        {
+            return defaultCollapsedPos;
+        }
+
+        var right = (taken.Right + Theme.SmallGap - Display.SafeArea.X) * Display.PixelScale / guiScale.GetScale();
+        return new(MathF.Max(defaultCollapsedPos.X, right), defaultCollapsedPos.Y);
     }
 
     // Every pass of a frame adds the same time, so the ratio is the frame rate however many there are.

@@ -1,4 +1,5 @@
 using Vesperine.AppCore;
+using Vesperine.Screens;
 using static Vesperine.Admin.AdmGui;
 
 namespace Vesperine.Admin;
@@ -8,7 +9,7 @@ namespace Vesperine.Admin;
 /// without a command: nothing is saved until the next command. Like the map, it lies under the loading screen and the popups.
 /// </summary>
 public sealed class WorldMapStrip(App app, AdmWorldMapHost map)
-    : AdmStrip(new(app, map, new(170, 300)) { layer = Layer.Loading - 1 })
+    : AdmStrip(new(app, map, new(170, 300)) { layer = Layer.Loading - 1, keepClearOf = MainScreenCorner() })
 {
     private const int ButtonWidth = 150, WideButtonWidth = 300;
 
@@ -17,6 +18,22 @@ public sealed class WorldMapStrip(App app, AdmWorldMapHost map)
     private bool showAnimSection;
 
     protected override bool isHostBusy => AdmPopup.current is not null || map.isBusy;
+
+    // The main screen over the map keeps the player's avatar and rank in its top left corner. The pane is looked up again
+    // only once it is gone: a search of the whole stage takes about a tenth of a millisecond, and the bar is drawn in every pass.
+    private static Func<Rect?> MainScreenCorner()
+    {
+        RankPane? rankPane = null;
+        return () =>
+        {
+            if (rankPane is not { IsDestroyed: false })
+            {
+                rankPane = Scene.Find<RankPane>(includeInactive: true);
+            }
+
+            return rankPane is { Node: { ActiveInHierarchy: true } pane } ? pane.ScreenRect : null;
+        };
+    }
 
     protected override void GuiControls()
     {

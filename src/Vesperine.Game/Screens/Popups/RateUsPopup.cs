@@ -48,9 +48,13 @@ public sealed class RateUsPopup : WrappedPopup
 
     private static void RequestReview()
     {
-        if (!MobileMarketUtils.RequestStoreReview())
+        if (!MobileMarketUtils.HasMarketPage)
         {
             log.error("Unsupported platform to open rateus page");
+        }
+        else if (!MobileMarketUtils.RequestStoreReview())
+        {
+            log.error($"Nothing opened the rateus page {Constants.hosts.storePage}");
         }
     }
 
