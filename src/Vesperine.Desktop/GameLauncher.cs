@@ -7,14 +7,13 @@ namespace Vesperine.Desktop;
 /// <summary>Composes the game for the desktop: its settings, and local stand-ins for everything outside.</summary>
 public static class GameLauncher
 {
-    /// <summary>Starts the game on the current stage.</summary>
+    /// <summary>
+    /// Starts the game on the current stage. A process that runs one game sets its memory up first, with
+    /// <see cref="ProcessMemory.KeepLean"/>; one that runs many side by side, as the scenarios do, must not.
+    /// </summary>
     /// <param name="backendUrl">The backend that serves every host without a setting of its own.</param>
-    public static void Start(DesktopSettings settings, string backendUrl)
-    {
-        // The window's run has done this before its first thread; the tests and tools that start the game alone do it here.
-        ProcessMemory.KeepLean();
+    public static void Start(DesktopSettings settings, string backendUrl) =>
         Game.Start(CreateSettings(settings, backendUrl), CreateServices(settings));
-    }
 
     public static GameSettings CreateSettings(DesktopSettings settings, string backendUrl)
     {

@@ -34,6 +34,8 @@ internal static class PlayingChild
         })
         { IsBackground = true }.Start();
 
+        // One game in a process, as the player's.
+        ProcessMemory.KeepLean();
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds(startMs));
         var backend = new BackendHost(new BackendSettings { DataDir = dataDir }, clock);
         backend.StartAsync().GetAwaiter().GetResult();

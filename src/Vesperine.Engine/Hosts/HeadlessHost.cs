@@ -12,6 +12,9 @@ public class HeadlessHost : IHost, IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60 + 1);
 
+    // Enough to show the requests that failed before a wait ran out, which are no errors of the game.
+    private const int TimeoutLogLines = 40;
+
     private readonly DirectoryInfo? ownFolder;
     private readonly List<(Severity Severity, string Message)> log = [];
     private readonly List<string> expectedErrors = [];
@@ -115,8 +118,8 @@ public class HeadlessHost : IHost, IDisposable
             {
                 var roots = string.Join(
                     ", ", Stage.RootsInDrawOrder().Where(root => root.Children.Count > 0).Select(root => root.Name));
-                throw new TimeoutException(
-                    $"Waited {seconds} s for {what}. On screen: {roots}. Errors: {string.Join('\n', Errors)}");
+                throw new TimeoutException($"Waited {seconds} s for {what}. On screen: {roots}. Errors: "
+                    + $"{string.Join('\n', Errors)}\nThe log's last lines:\n{string.Join('\n', Log.TakeLast(TimeoutLogLines))}");
             }
 
             Step();
