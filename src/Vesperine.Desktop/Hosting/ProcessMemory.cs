@@ -21,10 +21,10 @@ public static partial class ProcessMemory
     private static Timer? trimmer;
 
     /// <summary>
-    /// Sets the allocator up for a process that runs one game. Left to itself the allocator raises its threshold for a mapping of its own each time a large block is freed, so that
-    /// later pictures and rasters land in the shared heap; and it opens a heap for each thread that draws or decodes. It
-    /// fixes how many heaps it may open when the ninth one opens, so this comes before the first window and the first
-    /// pictures, whose threads would open them.
+    /// Sets the allocator up for a process that runs one game. Left to itself the allocator raises its threshold for a
+    /// mapping of its own each time a large block is freed, so that later pictures and rasters land in the shared heap; and
+    /// it opens a heap for each thread that draws or decodes. It fixes how many heaps it may open when the ninth one opens,
+    /// so this comes before the first window and the first pictures, whose threads would open them.
     /// </summary>
     /// <remarks>
     /// Not for a process that runs many games side by side, as the scenarios do: the threads of them all would share two
