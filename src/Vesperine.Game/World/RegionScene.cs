@@ -51,7 +51,7 @@ public static class RegionScene
             var level = info.startLevelNum + i;
             var plot = PlotMetas.GetByLevelNum(level);
             var spots = landscape.PlantSpots.ElementAtOrDefault(i) ?? [];
-            var kind = PlantKinds.All[((plot?.plotId ?? 1) - 1) % PlantKinds.All.Count];
+            var kind = PlantKinds.OfPlot(plot?.plotId ?? 1).drawings;
             for (var k = 0; k < spots.Count; k++)
             {
                 var firstOfPlot = plot is not null && level == plot.levelStart && k == 0;

@@ -169,7 +169,7 @@ public sealed class WorldMain : Component, AdmWorldMapHost
     public List<PlantInfo> CollectCompletedPlantInfos() =>
     [
         .. Enumerable.Range(1, Math.Max(0, completedPlotId)).Select(plotId =>
-            new PlantInfo(TextIdFn.PlotPlantName(plotId).GetText(), TextureIdFn.GetPlantSpriteSmall(plotId), plotId)),
+            new PlantInfo(PlantKinds.OfPlot(plotId).name.GetText(), TextureIdFn.GetPlantSpriteSmall(plotId), plotId)),
     ];
 
     public static UITask OnYouHaveGrownPopupTask(int plotId) => SimpleUITask.Empty();

@@ -44,7 +44,7 @@ public sealed class RegionContentTests : WorldTest
         var points = Enumerable.Range(0, 7).Select(_ => Component.Make(new LevelPoint(LevelPoint.PointType.plantation))).ToList();
         points[2] = Component.Make(new LevelPoint(LevelPoint.PointType.dummy));
         var plants = new[] { (true, false), (false, true), (false, false), (true, false), (false, true) }
-            .Select(flags => Component.Make(new Plant(PlantKinds.All[0], flags.Item1, flags.Item2))).ToList();
+            .Select(flags => Component.Make(new Plant(PlantKinds.All[0].drawings, flags.Item1, flags.Item2))).ToList();
         var pointer = Component.Make<WorldPointer>();
         var root = new Node("fixture", [.. points.Select(point => point.Node), .. plants.Select(plant => plant.Node), pointer.Node])
         {

@@ -113,7 +113,7 @@ public sealed class RegionLandscapeTests
     [Fact]
     public void EverySpriteOfTheMapExistsAtItsSize()
     {
-        var plants = PlantKinds.All.SelectMany(kind =>
+        var plants = PlantKinds.All.Select(kind => kind.drawings).SelectMany(kind =>
             new[] { (PlantStage.sproutStage, 70), (PlantStage.growingStage, 100), (PlantStage.readyStage, 130) }
                 .Select(stage => (Plant.Picture(kind, stage.Item1), 0f, (float)stage.Item2)));
         Assert.True(PlantKinds.All.Count >= 12);

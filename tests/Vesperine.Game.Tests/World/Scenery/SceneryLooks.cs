@@ -103,7 +103,7 @@ public sealed class SceneryLooks
                 var foot = new Vector2(i % 6 * 130 + 65, i / 6 * 160 + 150);
                 var soil = Art.World.Plants.soil.Load();
                 soil.Draw(canvas, new Rect(foot.X - 40, foot.Y - 24, 80, 30));
-                var plant = Plant.Picture(PlantKinds.All[i / 3], stages[i % 3]).Load();
+                var plant = Plant.Picture(PlantKinds.All[i / 3].drawings, stages[i % 3]).Load();
                 plant.Draw(canvas, new Rect(foot.X - plant.Size.X / 2, foot.Y - plant.Size.Y, plant.Size.X, plant.Size.Y));
             }
         });
@@ -120,7 +120,7 @@ public sealed class SceneryLooks
             sprite.Draw(canvas, new Rect(foot.X - size.X / 2, foot.Y - size.Y, size.X, size.Y));
         }
 
-        var kinds = PlantKinds.All;
+        var kinds = PlantKinds.All.Select(kind => kind.drawings).ToList();
         PlantStage[] stages = [PlantStage.readyStage, PlantStage.readyStage, PlantStage.growingStage, PlantStage.sproutStage];
         Art[] podiums = [Art.World.podium_knockout_2, Art.World.podium_knockout_3, Art.World.podium_knockout_4];
         for (var i = 0; i < land.LevelSpots.Count; i++)
