@@ -52,6 +52,11 @@ public sealed class PopupTests : ScreenTest
         {
             Constants.hosts = storePage == "none" ? hosts with { storePage = "" } : hosts;
             host.CanOpenUrls = storePage == "opens";
+            if (error is not null)
+            {
+                host.ExpectError(error);
+            }
+
             Open(PopupWrapper.Create<RateUsPopup>().Init(app));
 
             host.Tap("rateBtn");
