@@ -14,38 +14,35 @@ public sealed class PopupTests : ScreenTest
     [InlineData(true, "none", true, "Unsupported platform to open update page")]
     [InlineData(false, "none", false, "Unsupported platform to open update page")]
     public void OnlyAnOptionalUpdateClosesWhenItsStorePageCannotBeOpened(
-        bool blockApp, string storePage, bool staysOpen, string? error)
+        bool blockApp, string storePage, bool staysOpen, string? error) => WithStorePage(storePage, error, () =>
     {
-        var hosts = Constants.hosts;
-        try
-        {
-            Constants.hosts = storePage == "none" ? hosts with { storePage = "" } : hosts;
-            host.CanOpenUrls = storePage == "opens";
-            if (error is not null)
-            {
-                host.ExpectError(error);
-            }
+        Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
+        Assert.Equal(!blockApp, Shows("closeBtn"));
 
-            Open(PopupWrapper.Create<AppUpdatePopup>().Init(new InitUpdatePopupDto { blockApp = blockApp }));
-            Assert.Equal(!blockApp, Shows("closeBtn"));
-
-            host.Tap("updateBtn");
-            host.Wait(1);
-            Assert.Equal(staysOpen, IsOpen<AppUpdatePopup>());
-            Assert.Equal(error is null ? [] : [true], host.Errors.Select(line => line.Contains(error!)));
-            Assert.Equal(storePage != "none", host.OpenedUrls.Count == 1);
-        }
-        finally
-        {
-            Constants.hosts = hosts;
-        }
-    }
+        host.Tap("updateBtn");
+        host.Wait(1);
+        Assert.Equal(staysOpen, IsOpen<AppUpdatePopup>());
+    });
 
     [Theory]
     [InlineData("opens", null)]
     [InlineData("fails", "Nothing opened the rateus page market://details?id=")]
     [InlineData("none", "Unsupported platform to open rateus page")]
-    public void RatingAsksForTheStorePageAndSaysWhyNothingOpened(string storePage, string? error)
+    public void RatingAsksForTheStorePageAndSaysWhyNothingOpened(string storePage, string? error) =>
+        WithStorePage(storePage, error, () =>
+        {
+            Open(PopupWrapper.Create<RateUsPopup>().Init(app));
+
+            host.Tap("rateBtn");
+            host.WaitUntilGone<RateUsPopup>();
+            Assert.True(player.rateUs.rated);
+        });
+
+    /// <summary>
+    /// Runs the steps with a store page that opens, one that nothing opens ("fails") or none, and checks that the page was
+    /// asked for where there is one, and that the log says why it did not open, in the words of <paramref name="error"/>.
+    /// </summary>
+    private void WithStorePage(string storePage, string? error, Action steps)
     {
         var hosts = Constants.hosts;
         try
@@ -57,11 +54,7 @@ public sealed class PopupTests : ScreenTest
                 host.ExpectError(error);
             }
 
-            Open(PopupWrapper.Create<RateUsPopup>().Init(app));
-
-            host.Tap("rateBtn");
-            host.WaitUntilGone<RateUsPopup>();
-            Assert.True(player.rateUs.rated);
+            steps();
             Assert.Equal(error is null ? [] : [true], host.Errors.Select(line => line.Contains(error!)));
             Assert.Equal(storePage != "none", host.OpenedUrls.Count == 1);
         }
