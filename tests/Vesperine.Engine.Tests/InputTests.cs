@@ -120,6 +120,44 @@ public sealed class InputTests : StageTest
         Assert.Equal(Calls[0], field.Text);
     }
 
+    [Fact]
+    public void ATextFieldTakesNoMoreThanItsLimitAndWhatIsTypedOverASelectionReplacesIt()
+    {
+        var field = Scene.Add(Component.Make(new TextField(Style, 4)).Sized(200, 40));
+        field.MaxLength = 5;
+        field.Text = "Wilhelmina";
+        Assert.Equal("Wilhe", field.Text);
+
+        Host.Tap(field);
+        Host.Press(Key.Backspace);
+        Host.Clipboard = "e\u0301😀xyz";
+        Host.Press(Key.Paste);
+        Host.Type("q");
+        Assert.Equal("Wilhe\u0301", field.Text);
+
+        Host.Press(Key.SelectAll);
+        Assert.True(field.IsAllSelected);
+        Host.Type("Ann");
+        Host.Press(Key.Left);
+        Host.Type("i");
+        Assert.Equal(("Anin", false), (field.Text, field.IsAllSelected));
+
+        var point = field.Node.ScreenRect.Center;
+        Host.Wait(1);
+        Host.TapAt(point);
+        Assert.False(field.IsAllSelected);
+        Host.TapAt(point);
+        Assert.True(field.IsAllSelected);
+        Host.Press(Key.Backspace);
+        Assert.Equal("", field.Text);
+
+        field.Text = "Bo";
+        Host.TapAt(point);
+        Host.Wait(1);
+        Host.TapAt(point);
+        Assert.False(field.IsAllSelected);
+    }
+
     private ScrollView List()
     {
         var rows = new Node("", [.. Enumerable.Range(0, 20).Select(i => Button($"row{i}").Node)])

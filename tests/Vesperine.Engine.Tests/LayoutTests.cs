@@ -51,6 +51,33 @@ public sealed class LayoutTests : StageTest
     }
 
     [Theory]
+    [InlineData("Ann Lee", 200, "Ann Lee")]
+    [InlineData("Annabel Lee Featherstone", 120, "Annabel Lee…")]
+    [InlineData("Annabel Featherstone", 60, "Anna…")]
+    [InlineData("Ann Lee", 10, "…")]
+    public void ALabelThatMayNotShrinkFurtherCutsItsLineShortWithAnEllipsis(string text, float width, string shown)
+    {
+        var label = Scene.Add(new Node().Sized(width, 30).Add(new Label(Style) { Text = text, Ellipsis = true, MinScale = 0.8f }));
+
+        Assert.Equal((shown, shown != text), (label.ShownText, label.IsCut));
+        Assert.Equal(width >= 15, !label.Overflows);
+        Assert.InRange(label.TextRect.Width, 0, MathF.Max(width, 15) + 0.06f);
+        Assert.Equal(shown == text ? 1 : 0.8f, label.FittedSize / Style.Size, 0.001f);
+    }
+
+    [Fact]
+    public void AVeryLongTextThatIsCutShortIsLaidOutOnlyAsFarAsALineCanShow()
+    {
+        var text = string.Concat(Enumerable.Repeat("e\u0301", 100_000));
+        var label = Scene.Add(new Node().Sized(400, 30).Add(new Label(Style) { Text = text, Ellipsis = true }));
+        Host.Step();
+
+        Assert.True(label.IsCut && !label.Overflows);
+        Assert.EndsWith("e\u0301…", label.ShownText, StringComparison.Ordinal);
+        Assert.InRange(label.Measure(float.PositiveInfinity).X, 0, Label.MostCharactersOnALine * Style.Size);
+    }
+
+    [Theory]
     [InlineData("<color=#F00F>a<size=130%>b</size><br>c", false, "ab c")]
     [InlineData("</color>a<sprite=\"coin\" index=0>", false, "a")]
     [InlineData("1 < 2 <b> <color=red>", false, "1 < 2 <b> <color=red>")]

@@ -92,6 +92,7 @@ internal sealed unsafe class SdlInput(SDL_Window* window, InputRouter input) : I
             SDL_Keycode.SDLK_END => Key.End,
             SDL_Keycode.SDLK_C when isShortcut => Key.Copy,
             SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
+            SDL_Keycode.SDLK_A when isShortcut => Key.SelectAll,
             _ => null,
         };
     }

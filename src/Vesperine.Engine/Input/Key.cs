@@ -13,4 +13,5 @@ public enum Key
     End,
     Copy,
     Paste,
+    SelectAll,
 }

@@ -6,6 +6,12 @@ namespace Vesperine.Engine;
 /// <summary>Text that shrinks, and may wrap, to fit its node. It is laid out and rasterised only when it changes.</summary>
 public sealed class Label(TextStyle style) : Graphic, IMeasurable
 {
+    /// <summary>
+    /// More characters than any line can show. A label that cuts its text short lays out no more than these, so that a text
+    /// from outside of any length costs no more than a line's worth.
+    /// </summary>
+    public const int MostCharactersOnALine = 256;
+
     private List<Piece>? pieces;
     private (Vector2 Box, TextBlock Block)? fitted;
     private (TextBlock Block, float Scale, SKImage Image)? raster;
@@ -20,6 +26,12 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
     public bool Literal { get; set => Change(ref field, value); }
 
     public bool Wraps { get; set => Change(ref field, value); }
+
+    /// <summary>
+    /// Whether a line that is still too wide at <see cref="MinScale"/> is cut short with "…", instead of running out of its node.
+    /// It applies to a label that doesn't wrap.
+    /// </summary>
+    public bool Ellipsis { get; set => Change(ref field, value); }
 
     /// <summary>How far the text may shrink.</summary>
     public float MinScale { get; set => Change(ref field, value); } = 0.45f;
@@ -48,13 +60,33 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
         }
     }
 
+    /// <summary>Whether the text is cut short with "…" to fit the node; see <see cref="Ellipsis"/>.</summary>
+    public bool IsCut => Text.Length > 0 && Fit(Node.ActualSize).IsCut;
+
     /// <summary>The text as the player reads it, without the tags.</summary>
     public string PlainText => string.Concat(Pieces.Select(piece => piece.Kind == PieceKind.Break ? " " : piece.Text));
 
+    /// <summary>The text as it is drawn in the node, without the tags: <see cref="PlainText"/>, or the part of it that fits.</summary>
+    public string ShownText => Text.Length == 0 ? "" : Fit(Node.ActualSize).ShownText;
+
     // An empty label keeps the height of a line.
-    private List<Piece> Pieces => pieces ??= Markup.Parse(Text, Style, Literal) is [_, ..] parsed
+    private List<Piece> Pieces => pieces ??= Markup.Parse(LaidOutText, Style, Literal) is [_, ..] parsed
         ? parsed
         : [new Piece(PieceKind.Space, "", Style.Size, 0)];
+
+    private string LaidOutText
+    {
+        get
+        {
+            if (!Ellipsis || Wraps || Text.Length <= MostCharactersOnALine)
+            {
+                return Text;
+            }
+
+            var start = Characters.First(Text, MostCharactersOnALine);
+            return start.Length < Text.Length ? start + TextBlock.Ellipsis : Text;
+        }
+    }
 
     public Vector2 Measure(float maxWidth)
     {
@@ -107,7 +139,7 @@ public sealed class Label(TextStyle style) : Graphic, IMeasurable
     {
         if (fitted?.Box != size)
         {
-            fitted = (size, new TextBlock(Pieces, size - Padding.Total, Wraps, MinScale));
+            fitted = (size, new TextBlock(Pieces, size - Padding.Total, Wraps, MinScale, Ellipsis ? Style : null));
         }
 
         return fitted.Value.Block;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Vesperine.Engine;
@@ -5,29 +6,39 @@ namespace Vesperine.Engine;
 /// <summary>Pieces of text broken into lines, at a scale that makes them fit a box.</summary>
 internal sealed class TextBlock
 {
+    public const string Ellipsis = "…";
+
     private const float LineHeight = 1.25f, CapHeight = 0.714f, ScaleStep = 0.04f, Tolerance = 0.05f;
 
-    private readonly List<Piece> pieces;
     private readonly List<Line> lines = [];
+    private List<Piece> pieces;
     private float scale = 1;
 
-    public TextBlock(List<Piece> pieces, Vector2 box, bool wrap, float minScale)
+    /// <param name="ellipsis">
+    /// The style in which a line that is still too wide at the smallest scale is cut short with "…"; without it, the line
+    /// overflows.
+    /// </param>
+    public TextBlock(List<Piece> pieces, Vector2 box, bool wrap, float minScale, TextStyle? ellipsis = null)
     {
         this.pieces = pieces;
         while (true)
         {
             BreakLines(wrap ? (box.X + Tolerance) / scale : float.PositiveInfinity);
-            var size = Extent();
-
-            // The space above and below a single line is not ink, so a tight box needn't shrink it.
-            var inkHeight = size.Y - (LineHeight - 1) * lines[0].Size * scale;
-            Overflows = size.X > box.X + Tolerance || inkHeight > box.Y + Tolerance;
+            Overflows = DoesOverflow(box);
             if (!Overflows || scale <= minScale)
             {
                 break;
             }
 
             scale = MathF.Max(minScale, scale - ScaleStep);
+        }
+
+        if (Overflows && ellipsis is not null && !wrap)
+        {
+            this.pieces = CutShort(pieces, (box.X + Tolerance) / scale, ellipsis);
+            IsCut = true;
+            BreakLines(float.PositiveInfinity);
+            Overflows = DoesOverflow(box);
         }
 
         if (wrap && lines.Count > 1)
@@ -39,8 +50,14 @@ internal sealed class TextBlock
     }
 
     public Vector2 Size { get; }
-    public bool Overflows { get; }
+    public bool Overflows { get; private set; }
     public float Scale => scale;
+
+    /// <summary>Whether the text was cut short with an ellipsis to fit.</summary>
+    public bool IsCut { get; }
+
+    /// <summary>The text as it is drawn, without tags.</summary>
+    public string ShownText => string.Concat(pieces.Select(piece => piece.Kind == PieceKind.Break ? " " : piece.Text));
 
     /// <summary>Draws with the block's top-left corner at the origin: all outlines first, so that none covers a letter.</summary>
     public void Draw(SKCanvas canvas, TextStyle style, float alignX)
@@ -83,6 +100,66 @@ internal sealed class TextBlock
         {
             canvas.DrawText(piece.Text, pen.X, pen.Y, SKTextAlign.Left, font, paint);
         }
+    }
+
+    /// <summary>
+    /// The pieces that fit a width with an ellipsis after them. A piece of letters is cut between two characters, so a single
+    /// long word is cut too; the spaces before the ellipsis go.
+    /// </summary>
+    private static List<Piece> CutShort(List<Piece> pieces, float width, TextStyle style)
+    {
+        var size = pieces.FirstOrDefault(piece => piece.Kind != PieceKind.Break).Size;
+        var mark = new Piece(PieceKind.Glyphs, Ellipsis, size, Fonts.Measure(style.Font, Ellipsis) * size);
+        var room = width - mark.Width;
+        List<Piece> kept = [];
+        foreach (var piece in pieces.TakeWhile(piece => piece.Kind != PieceKind.Break))
+        {
+            if (piece.Width <= room)
+            {
+                kept.Add(piece);
+                room -= piece.Width;
+                continue;
+            }
+
+            if (piece.Kind == PieceKind.Glyphs && LongestPrefix(piece, room, style) is { Length: > 0 } prefix)
+            {
+                kept.Add(piece with { Text = prefix, Width = Fonts.Measure(style.Font, prefix) * piece.Size });
+            }
+
+            break;
+        }
+
+        while (kept is [.., { Kind: PieceKind.Space }])
+        {
+            kept.RemoveAt(kept.Count - 1);
+        }
+
+        return [.. kept, mark];
+    }
+
+    /// <summary>The most whole characters from the start of a piece that fit a width.</summary>
+    private static string LongestPrefix(Piece piece, float width, TextStyle style)
+    {
+        int[] stops = [.. StringInfo.ParseCombiningCharacters(piece.Text).Skip(1), piece.Text.Length];
+        int fits = 0, tooLong = stops.Length + 1;
+        while (tooLong - fits > 1)
+        {
+            var middle = (fits + tooLong) / 2;
+            (fits, tooLong) = Fonts.Measure(style.Font, piece.Text[..stops[middle - 1]]) * piece.Size <= width
+                ? (middle, tooLong)
+                : (fits, middle);
+        }
+
+        return fits == 0 ? "" : piece.Text[..stops[fits - 1]];
+    }
+
+    private bool DoesOverflow(Vector2 box)
+    {
+        var size = Extent();
+
+        // The space above and below a single line is not ink, so a tight box needn't shrink it.
+        var inkHeight = size.Y - (LineHeight - 1) * lines[0].Size * scale;
+        return size.X > box.X + Tolerance || inkHeight > box.Y + Tolerance;
     }
 
     private Vector2 Extent() => new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Size) * LineHeight) * scale;

@@ -9,6 +9,9 @@ public static class Theme
     public const float Radius = 18, Stroke = 2.5f, Lip = 6, ButtonHeight = 72;
     public const float SmallSize = 19, BodySize = 25, HeadingSize = 30, TitleSize = 36;
 
+    /// <summary>How small a player's name may shrink on a screen of the design's size and still be read.</summary>
+    public const float SmallestNameSize = 12;
+
     public const string BoldFont = "Fonts/OpenSans-Bold.ttf", HeavyFont = "Fonts/OpenSans-ExtraBold.ttf";
 
     public static readonly Color Ink = Color.Hex("#4A2C1D"), SoftInk = Color.Hex("#8A6240");

@@ -111,6 +111,17 @@ public static partial class Ui
         return label;
     }
 
+    /// <summary>
+    /// For a player's name, which may come from anywhere: its tags take no effect, and a name too long for its box shrinks only
+    /// as far as it stays legible and is then cut short with "…". Give the label its size before.
+    /// </summary>
+    public static Label AsName(this Label label)
+    {
+        label.Literal = label.Ellipsis = true;
+        label.MinScale = MathF.Min(1, Theme.SmallestNameSize / label.FontSize);
+        return label;
+    }
+
     /// <summary>Outlined text on a dark pill, for timers and counters.</summary>
     public static Label Pill(string text = "", float size = 22) => Sprite(Shapes.Pill).Node
         .Add(new Label(Theme.Outlined with { Size = size }) { Text = text, Padding = new Insets(size * 0.7f, size * 0.25f) });

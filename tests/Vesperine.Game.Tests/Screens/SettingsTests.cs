@@ -65,6 +65,30 @@ public sealed class SettingsTests : ScreenTest
         Assert.Equal("Wren", player.social.nick);
     }
 
+    [Theory]
+    [InlineData("Poppy", "  Wren ", "Wren", "Wren")]
+    [InlineData("Poppy", "", "Poppy", "Poppy")]
+    [InlineData("Poppy", "   ", "Poppy", "Poppy")]
+    [InlineData("Poppy", "Wilhelmina Featherstonehaugh", "Wilhelmina F", "Wilhelmina F")]
+    [InlineData("Wilhelmina Featherstonehaugh", null, "Wilhelmina Featherstonehaugh", "Wilhelmina F")]
+    [InlineData("Wilhelmina Featherstonehaugh", "Ann", "Ann", "Ann")]
+    public void ATypedNickIsTrimmedAndLimitedAndAnEmptyOneIsNotStored(string stored, string? typed, string nick, string shown)
+    {
+        player.social.nick = stored;
+        OpenSettings(openProfileTab: true);
+        host.Tap("nickInput");
+        if (typed is not null)
+        {
+            host.Press(Key.SelectAll);
+            host.Press(Key.Backspace);
+            host.Type(typed);
+        }
+
+        host.Press(Key.Enter);
+        var field = host.FindAll("nickInput").Single().Get<TextField>()!;
+        Assert.Equal((nick, shown), (player.social.nick, field.Text));
+    }
+
     private void OpenSettings(bool openFromMain = true, bool openProfileTab = false) =>
         Open(PopupWrapper.Create<SettingsPopup>().Init(app, openFromMain, openProfileTab))
             .onLangChanged += () => languageChanges++;

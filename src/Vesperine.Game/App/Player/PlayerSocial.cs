@@ -5,6 +5,12 @@ namespace Vesperine.AppCore;
 /// <summary>The player's nick and the number of their built-in avatar.</summary>
 public sealed class PlayerSocial(SocialDto? dto)
 {
+    /// <summary>
+    /// The most characters of a nick that the player may type: as many as the narrowest place that shows a name, the player's
+    /// card beside the board, shows legibly. A longer one from elsewhere is cut short where it shows.
+    /// </summary>
+    public const int MaxNickLength = 12;
+
     private const int LastEmbeddedAvatar = 4;
 
     public string? nick = dto?.nick;

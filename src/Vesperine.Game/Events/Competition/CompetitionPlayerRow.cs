@@ -54,7 +54,7 @@ public sealed class CompetitionPlayerRow : Component
                 placeIcon = Ui.Sprite().Sized(44, 53).Holding(medalText = Ui.Heading(size: 20).Offset(0, -6)),
                 placeText = Ui.Heading(size: 24).Wide(48)).Sized(48, height),
             avatar = Avatar.Create(46),
-            nameText = Ui.Heading(size: 23).AsLiteral().Aligned(Anchor.Left).Flexible(),
+            nameText = Ui.Heading(size: 23).AsName().Aligned(Anchor.Left).Flexible(),
             rewardPane = Ui.Row(4, Ui.Sprite(Art.Icons.coin, 30), rewardText = Ui.Text(size: 21).Wide(64).Aligned(Anchor.Left)),
             scorePane = Ui.Sprite(Shapes.Capsule).Sized(132, 36).Holding(
                 targetIcon = Ui.Sprite().Sized(42).At(Anchor.Left, -8),

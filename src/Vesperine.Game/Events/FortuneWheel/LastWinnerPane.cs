@@ -25,7 +25,7 @@ public sealed class LastWinnerPane : Component
             lastWinnerTitleTxt = Ui.Text(size: Theme.SmallSize).Tinted(Theme.SoftInk),
             Ui.Row(12,
                 lastWinnerAvatar = Avatar.Create(64),
-                lastWinnerNickTxt = Ui.Heading(size: 24).AsLiteral().Aligned(Anchor.Left).Flexible(),
+                lastWinnerNickTxt = Ui.Heading(size: 24).AsName().Aligned(Anchor.Left).Flexible(),
                 lastWinnerRewardTxt = Ui.Heading(size: 26)).FillWidth()).FillWidth().Scaled(0));
 
     private IEnumerator Swap(App app, PlayerInfo winner, int jackpot)

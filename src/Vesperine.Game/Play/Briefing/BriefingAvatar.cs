@@ -48,6 +48,6 @@ public abstract class BriefingAvatar : Component
         Ui.Sprite(socket).Fill(3),
         avatar = Avatar.Create(side),
         loadingIcon = Ui.Sprite(Art.Play.spinner, side * 0.5f).Spinning(period: 1.2f).Hidden(),
-        Ui.Column(0, label = Ui.Pill(size: nameSize).AsLiteral()).Wide(side + 64).At(Anchor.Bottom, 0, -4).Pivoted(Anchor.Top))
+        Ui.Column(0, label = Ui.Pill(size: nameSize).AsName()).Wide(side + 64).At(Anchor.Bottom, 0, -4).Pivoted(Anchor.Top))
         .Sized(side);
 }

@@ -82,7 +82,7 @@ public sealed class PlayerResultFlag : Component
         return Ui.Stack(
             flag,
             avaRect = Ui.Stack(wreath = PlayUi.Wreath(span: 122, height: 124).Offset(0, 10), avatar = Avatar.Create(112)),
-            nameTxt = Ui.Outlined(size: 25).AsLiteral().Sized(width - 44, 36).CenteredAt(Anchor.Top, 0, 150),
+            nameTxt = Ui.Outlined(size: 25).AsName().Sized(width - 44, 36).CenteredAt(Anchor.Top, 0, 150),
             coin = Ui.Sprite(Art.Play.points, 50).CenteredAt(Anchor.Top, -40, 206),
             totalScoreTxt = Ui.Outlined(size: 42).Sized(80, 56).CenteredAt(Anchor.Top, 26, 202)).Sized(width, unfoldedHeightOwn);
     }

@@ -47,7 +47,7 @@ public sealed class PlayerStatusPanel : Component
     protected override Node Build() => (face = Ui.Sprite(ButtonStyle.Paper.Face)).Sized(size.X, size.Y).Holding(
         avatar = Avatar.Create(66).At(Anchor.TopLeft, 10, 13),
         Ui.Sprite(badge).Sized(28).At(Anchor.TopLeft, -5, -4).Holding(placeTxt = Ui.Heading(size: 17)),
-        nameTxt = Ui.Heading(size: 19).AsLiteral().Aligned(Anchor.Left).Sized(90, 30).At(Anchor.TopLeft, 83, 9),
+        nameTxt = Ui.Heading(size: 19).AsName().Aligned(Anchor.Left).Sized(90, 30).At(Anchor.TopLeft, 83, 9),
         scoreTxt = Ui.Outlined(size: 27).Sized(46, 36).CenteredAt(Anchor.TopRight, -30, 24),
         regionsRect = Ui.Stack().Sized(dotsRoom.X, dotsRoom.Y).At(Anchor.TopLeft, 82, 43));
 

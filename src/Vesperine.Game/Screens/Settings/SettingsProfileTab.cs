@@ -39,6 +39,7 @@ public sealed class SettingsProfileTab : Tab
     {
         nickInput = Ui.TextField(400).Holding(
             nickPlaceholderTxt = Ui.Text().Aligned(Anchor.Left).Faded(0.4f).Fill(new Insets(18, 4)));
+        nickInput.MaxLength = PlayerSocial.MaxNickLength;
         return Ui.Column(12,
                 nickTitle = Ui.Heading(size: 26),
                 Ui.Stack(nickInput, Ui.Sprite(Art.Screens.pencil).CenteredAt(Anchor.Right, 30).Floating()),
@@ -99,11 +100,22 @@ public sealed class SettingsProfileTab : Tab
         }
     }
 
+    /// <summary>
+    /// Stores the nick without the spaces around it. One left empty is not stored: the field shows the stored one again. The
+    /// field holds a stored nick only as far as it takes one, so a nick left as it was shown is not stored either.
+    /// </summary>
     private void OnNickEdited(string newNick)
     {
-        if (newNick != (social.nick ?? ""))
+        var nick = newNick.Trim();
+        var shown = Characters.First(social.nick ?? "", PlayerSocial.MaxNickLength);
+        if (nick.Length > 0 && nick != shown)
         {
-            app.commands.ExecuteOrFail(new SetNickCommand(newNick));
+            app.commands.ExecuteOrFail(new SetNickCommand(nick));
+        }
+
+        if (nick != newNick || nick.Length == 0)
+        {
+            nickInput.Text = nick.Length > 0 ? nick : shown;
         }
     }
 
