@@ -12,6 +12,7 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
+    /// <exception cref="IOException">The file can't be opened or made, for a reason that its message gives with its path.</exception>
     public Database(string path)
     {
         // Without pooling, disposing really closes the file, so that its folder can be moved or deleted.
@@ -21,6 +22,13 @@ public sealed class Database : IDisposable
             connection.Open();
             // One player's records: half a megabyte of pages in memory is plenty, and the system caches the file besides.
             Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -512");
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+
+            // SQLite's own message names no file.
+            throw new IOException($"Cannot open {path}: {error.Message}", error);
         }
         catch
         {

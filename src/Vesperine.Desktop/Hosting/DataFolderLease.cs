@@ -6,21 +6,32 @@ namespace Vesperine.Desktop;
 /// <summary>Holds the data folder against a second copy of the game, and writes this run's log there.</summary>
 public sealed class DataFolderLease : IDisposable
 {
+    // What a file held by another process fails with: an HRESULT on Windows, the number of EWOULDBLOCK elsewhere.
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+    private const int WouldBlockOnLinux = 11;
+    private const int WouldBlockOnBsd = 35;
+
     private readonly Lock gate = new();
     private readonly FileStream hold;
     private StreamWriter? log;
 
-    /// <exception cref="StartException">The folder can't be made, held or logged in; then nothing on disk has changed.</exception>
+    /// <exception cref="StartException">
+    /// The folder can't be made, held or logged in, or another copy of the game holds it; then nothing on disk has changed.
+    /// </exception>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The lock file is held, not written; the log grows line by line.")]
     public DataFolderLease(string path)
     {
         var made = FoldersToMake(path);
         var lockMade = false;
+        var locking = false;
         try
         {
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
             lockMade = !File.Exists(FileNamed("game.lock"));
+            locking = true;
             hold = new FileStream(FileNamed("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            locking = false;
             log = new StreamWriter(FileNamed("game.log")) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -36,7 +47,11 @@ public sealed class DataFolderLease : IDisposable
                 Undo(() => Directory.Delete(folder));
             }
 
-            throw new StartException($"Cannot use the data folder {path}: {error.Message}", error);
+            throw new StartException(
+                locking && IsHeldElsewhere(error)
+                    ? $"Vesperine is already running with the data folder {path}. Close it, or give this copy another DataDir."
+                    : $"Cannot use the data folder {path}: {error.Message}",
+                error);
         }
 
         EngineLog.Written += Write;
@@ -52,6 +67,10 @@ public sealed class DataFolderLease : IDisposable
     }
 
     private string FileNamed(string name) => System.IO.Path.Combine(Path, name);
+
+    private static bool IsHeldElsewhere(Exception error) =>
+        error is IOException && (OperatingSystem.IsWindows() ? error.HResult is SharingViolation or LockViolation
+            : error.HResult == (OperatingSystem.IsLinux() ? WouldBlockOnLinux : WouldBlockOnBsd));
 
     /// <summary>The folders of the path that don't exist yet, the innermost first.</summary>
     private static List<string> FoldersToMake(string path)

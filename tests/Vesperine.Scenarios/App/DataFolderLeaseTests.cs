@@ -10,14 +10,19 @@ public sealed class DataFolderLeaseTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Fact]
-    public void AFolderWhoseLogCannotBeMadeIsLeftAsItWas()
+    /// <summary>A folder in a file's place fails as a file that can't be opened does, and is no sign of another copy.</summary>
+    [Theory]
+    [InlineData("game.lock")]
+    [InlineData("game.log")]
+    public void AFolderWhoseLockOrLogCannotBeMadeIsLeftAsItWas(string name)
     {
-        Directory.CreateDirectory(Path.Combine(root, "game.log"));
+        var file = Path.Combine(root, name);
+        Directory.CreateDirectory(file);
 
-        Assert.Throws<StartException>(() => new DataFolderLease(root));
+        var error = Assert.Throws<StartException>(() => new DataFolderLease(root));
 
-        Assert.Equal([Path.Combine(root, "game.log")], Directory.GetFileSystemEntries(root));
+        Assert.Equal($"Cannot use the data folder {root}: Access to the path '{file}' is denied.", error.Message);
+        Assert.Equal([file], Directory.GetFileSystemEntries(root));
     }
 
     [Fact]
@@ -25,7 +30,10 @@ public sealed class DataFolderLeaseTests : IDisposable
     {
         using (var first = new DataFolderLease(Path.Combine(root, "made", "data")))
         {
-            Assert.Throws<StartException>(() => new DataFolderLease(first.Path));
+            var error = Assert.Throws<StartException>(() => new DataFolderLease(first.Path));
+            Assert.Equal(
+                $"Vesperine is already running with the data folder {first.Path}. Close it, or give this copy another DataDir.",
+                error.Message);
             EngineLog.Info("still held");
         }
 
