@@ -12,8 +12,17 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, 
     // A notch of the wheel glides about as far as from one level to the next.
     private const float WheelSlide = 20;
 
+    // A finger that rests longer than this before it lets go has put the map down rather than thrown it.
+    private const float RestBeforeRelease = 0.1f;
+
     private int? pressedPointerId;
     private float startPosX, lastDeltaX, slideEffect;
+
+    // How long the held map has gone without a step: the length of each frame that read none, for which the finger rested
+    // all along. The frame that reads the release adds nothing, as the release may have come at its very start, so a slow
+    // frame does not turn a fling into a rest.
+    private float restedFor;
+    private bool steppedThisFrame;
     private Vector2 viewSizeSeen;
     private Tween? lookAtTween;
 
@@ -91,6 +100,7 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, 
 
         pressedPointerId = e.PointerId;
         startPosX = cam.ToWorld(e.Position).X;
+        restedFor = 0;
         StopMotion();
     }
 
@@ -104,6 +114,7 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, 
         var delta = startPosX - cam.ToWorld(e.Position).X;
         UpdateCameraPos(delta);
         lastDeltaX = delta;
+        (restedFor, steppedThisFrame) = (0, true);
     }
 
     public void OnPointerUp(PointerEvent e)
@@ -114,7 +125,7 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, 
         }
 
         pressedPointerId = null;
-        slideEffect = lastDeltaX;
+        slideEffect = restedFor <= RestBeforeRelease ? lastDeltaX : 0;
         lastDeltaX = 0;
     }
 
@@ -140,6 +151,13 @@ public sealed class WorldCamera : Component, IPointerDownHandler, IDragHandler, 
 
     protected override void OnUpdate()
     {
+        if (pressedPointerId is not null && !steppedThisFrame)
+        {
+            restedFor += Time.RealDelta;
+        }
+
+        steppedThisFrame = false;
+
         // The limits depend on the width of the view, so a resized window moves them.
         if (cam.ViewSize != viewSizeSeen)
         {

@@ -70,6 +70,49 @@ public sealed class WorldCameraTests : ScreenTest
         Assert.Equal(rest, camera.CamPosX);
     }
 
+    // The drag takes ten frames, rests for some frames of the same length, and lets go. Let go at once or 0.08 s later, the map
+    // glides on; 0.12 s or 1.5 s later, it stays. In a busy machine's frames of a quarter of a second, a release read in the
+    // frame after the last step still throws it, and one frame without a step is a rest; so is a frame in which the game stood
+    // still for seconds, however little of that the frame clock counts.
+    [Theory]
+    [InlineData(1 / 60.0, 0, true)]
+    [InlineData(1 / 60.0, 5, true)]
+    [InlineData(1 / 60.0, 7, false)]
+    [InlineData(1 / 60.0, 90, false)]
+    [InlineData(0.25, 0, true)]
+    [InlineData(0.25, 1, false)]
+    [InlineData(2.5, 1, false)]
+    public void OnlyAMapLetGoWhileItMovesGlidesOn(double frame, int framesAtRest, bool glides)
+    {
+        var camera = MakeMap(6000);
+        camera.LookAt(new Vector2(3000, 0));
+        var input = host.Stage.Input;
+        input.MouseDown(PointerButton.Left, new Vector2(800, 400));
+        for (var i = 1; i <= 10; i++)
+        {
+            input.MouseMove(new Vector2(800 - 30 * i, 400));
+            Step(frame);
+        }
+
+        for (var i = 0; i < framesAtRest; i++)
+        {
+            Step(frame);
+        }
+
+        Assert.Equal(3300, camera.CamPosX, 0.01);
+        input.MouseUp(PointerButton.Left, new Vector2(500, 400));
+        Step(frame);
+        host.Wait(10);
+        if (glides)
+        {
+            Assert.InRange(camera.CamPosX, 3300 + 200, 3300 + 700);
+        }
+        else
+        {
+            Assert.Equal(3300, camera.CamPosX, 0.01);
+        }
+    }
+
     [Fact]
     public void ASecondFingerNeitherMovesNorReleasesTheMap()
     {
@@ -110,5 +153,12 @@ public sealed class WorldCameraTests : ScreenTest
         host.Wait(5);
         Assert.InRange(camera.CamPosX, 3300, 3500);
         Assert.False(camera.IsInteractable);
+    }
+
+    /// <summary>Runs one frame that lasts this long.</summary>
+    private void Step(double seconds)
+    {
+        host.Clock.Advance(TimeSpan.FromSeconds(Math.Max(0, seconds - 1 / 60.0)));
+        host.Step();
     }
 }
