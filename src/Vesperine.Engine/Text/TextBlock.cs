@@ -58,7 +58,8 @@ internal sealed class TextBlock
                 {
                     paint.StrokeWidth = 2 * style.Outline * piece.Size;
                     paint.Color = isOutline ? style.OutlineColor : piece.Color ?? style.Color.WithAlpha(1);
-                    DrawPiece(canvas, piece, pen, Fonts.Get(style.Font, piece.Size), paint);
+                    var font = piece.Face is { } face ? Fonts.Get(face, piece.Size) : Fonts.Get(style.Font, piece.Size);
+                    DrawPiece(canvas, piece, pen, font, paint);
                     pen.X += piece.Width;
                 }
 
@@ -82,6 +83,10 @@ internal sealed class TextBlock
         else if (piece.Kind == PieceKind.Glyphs)
         {
             canvas.DrawText(piece.Text, pen.X, pen.Y, SKTextAlign.Left, font, paint);
+        }
+        else if (piece.Kind == PieceKind.Missing)
+        {
+            canvas.DrawText(Fonts.MarksFor(piece.Text), pen.X, pen.Y, SKTextAlign.Left, font, paint);
         }
     }
 
