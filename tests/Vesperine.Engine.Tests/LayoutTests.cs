@@ -68,7 +68,9 @@ public sealed class LayoutTests : StageTest
     {
         // Ours lacks Armenian, which the Debian package fonts-dejavu-core has; no font has a code point that is not assigned. The
         // ruble sign, which DejaVu has too, stays ours: a barred P.
-        using var dejaVu = new SKFont(SKTypeface.FromFile("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"), Style.Size)
+        var path = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+        Assert.True(File.Exists(path), "The engine's tests need the DejaVu fonts: the Debian package fonts-dejavu-core.");
+        using var dejaVu = new SKFont(SKTypeface.FromFile(path), Style.Size)
         {
             Hinting = SKFontHinting.None,
             LinearMetrics = true,
