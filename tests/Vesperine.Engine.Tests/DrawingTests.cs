@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Vesperine.Engine.Tests;
@@ -75,6 +76,32 @@ public sealed class DrawingTests : StageTest
         Assert.Equal((Red, Blue, Blue, Red), (pixel(6, 360), pixel(12, 360), pixel(1268, 360), pixel(1274, 360)));
         Assert.Equal((Red, Green, Red), (pixel(640 - 145, 360), pixel(640, 360), pixel(640 + 145, 360)));
         Assert.Equal((Red, Blue, Red), (pixel(640, 2), pixel(640, 15), pixel(640, 28)));
+    }
+
+    [Theory]
+    [InlineData("Բարեւ")]
+    [InlineData("李")]
+    [InlineData("🌷")]
+    [InlineData("\u0378")]
+    public void ALetterThatOurFontLacksIsDrawnFromAFontOfTheSystemOrAsAMark(string text)
+    {
+        Scene.Add(new Node().Fill().Add(new Image { IsSolid = true, Color = Color.White }));
+        var label = Scene.Add(new Node().Add(new Label(Style with { Size = 40 }) { Text = text, Literal = true }));
+        var box = label.Node.ScreenRect;
+
+        var pixel = Pixels();
+        var ink = 0;
+        for (var y = (int)box.Y; y < box.Y + box.Height; y++)
+        {
+            for (var x = (int)box.X; x < box.X + box.Width; x++)
+            {
+                ink += pixel(x, y).R < 0.5f ? 1 : 0;
+            }
+        }
+
+        Assert.False(Fonts.HasGlyphs(Style.Font, text));
+        Assert.True(box.Width > 20 * new StringInfo(text).LengthInTextElements, $"{box.Width} wide");
+        Assert.True(ink > 100, $"{ink} pixels of ink");
     }
 
     [Theory]

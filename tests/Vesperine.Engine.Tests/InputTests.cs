@@ -158,6 +158,22 @@ public sealed class InputTests : StageTest
         Assert.False(field.IsAllSelected);
     }
 
+    [Fact]
+    public void ATapPutsTheCaretBetweenLettersWhereTheyAreDrawnAlsoWhereOtherFontsDrawThem()
+    {
+        var field = Scene.Add(Component.Make(new TextField(Style, 4)).Sized(400, 40));
+        (string, string)[] cuts =
+            [("Ana Բա", "րեւ\u0378x"), ("Ana Բա\u200Dրեւ", "\u0378x"), ("Ana Բարեւ\u0378", "x")];
+        foreach (var (before, after) in cuts)
+        {
+            field.Text = before + after;
+            var width = new Label(Style) { Text = before, Literal = true }.Measure(float.PositiveInfinity).X;
+            Host.TapAt(new Vector2(field.Node.ScreenRect.X + 4 + width, field.Node.ScreenRect.Center.Y));
+            Host.Type("|");
+            Assert.Equal(before + "|" + after, field.Text);
+        }
+    }
+
     private ScrollView List()
     {
         var rows = new Node("", [.. Enumerable.Range(0, 20).Select(i => Button($"row{i}").Node)])

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vesperine.Engine.Tests;
 
 public sealed class LayoutTests : StageTest
@@ -55,6 +57,7 @@ public sealed class LayoutTests : StageTest
     [InlineData("Annabel Lee Featherstone", 120, "Annabel Lee…")]
     [InlineData("Annabel Featherstone", 60, "Anna…")]
     [InlineData("Ann Lee", 10, "…")]
+    [InlineData("Ana Բարեւ 李李", 80, "Ana Բա…")]
     public void ALabelThatMayNotShrinkFurtherCutsItsLineShortWithAnEllipsis(string text, float width, string shown)
     {
         var label = Scene.Add(new Node().Sized(width, 30).Add(new Label(Style) { Text = text, Ellipsis = true, MinScale = 0.8f }));
@@ -87,4 +90,29 @@ public sealed class LayoutTests : StageTest
         var style = Style with { InlineSprites = _ => Sprite.FromTexture(new Texture(1, 1, [Color.White])) };
         Assert.Equal(read, new Label(style) { Text = text, Literal = literal }.PlainText);
     }
+
+    [Fact]
+    public void ANameIsMeasuredInOurFontWhereItHasTheLettersElseInTheLikestFontOfTheSystemElseAsMarks()
+    {
+        // Ours lacks Armenian, which the Debian package fonts-dejavu-core has; no font has a code point that is not assigned. The
+        // ruble sign, which DejaVu has too, stays ours: a barred P.
+        var path = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+        Assert.True(File.Exists(path), "The engine's tests need the DejaVu fonts: the Debian package fonts-dejavu-core.");
+        using var dejaVu = new SKFont(SKTypeface.FromFile(path), Style.Size)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
+        Assert.False(Fonts.HasGlyphs(Style.Font, "Բարեւ"));
+
+        Assert.Equal(Fonts.Get(Style.Font, Style.Size).MeasureText("Жанна P"), WidthOf("Жанна ₽"), 2);
+        Assert.Equal(dejaVu.MeasureText("Բարեւ"), WidthOf("Բարեւ"), 2);
+        Assert.Equal(Fonts.Get(Style.Font, Style.Size).MeasureText("\uFFFD\uFFFD"), WidthOf("\u0378\u0378"), 2);
+        var parts = WidthOf("Жанна ") + WidthOf("Բարեւ") + WidthOf("\u0378");
+        Assert.Equal(parts, WidthOf("Жанна Բա\u200Dրեւ\u0378"), 2);
+        Assert.Equal("Жанна Բարեւ\u0378", new Label(Style) { Text = "Жанна Բա\u200Dրեւ\u0378" }.PlainText);
+    }
+
+    private static float WidthOf(string text) =>
+        new Label(Style) { Text = text, Literal = true }.Measure(float.PositiveInfinity).X;
 }

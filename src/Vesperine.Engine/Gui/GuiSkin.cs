@@ -23,7 +23,7 @@ internal sealed class GuiSkin(string font) : IDisposable
     /// <summary>How far a field's text has slid to the left, to keep the caret in view.</summary>
     public static float Slide(GuiElement field, float caretX) => MathF.Max(0, caretX - (field.Rect.Width - 2 * Padding));
 
-    public float WidthOf(string text) => Fonts.Measure(font, text) * FontSize;
+    public float WidthOf(string text) => Fonts.MeasureOwn(font, text) * FontSize;
 
     /// <param name="light">Above zero for a hovered control, below for a pressed one.</param>
     /// <param name="caretX">Set for the text field that has the keyboard.</param>

@@ -24,9 +24,12 @@ internal static partial class Markup
             {
                 // The outlines of two words would close the space between them.
                 var clearance = token.Value == " " ? style.Outline : 0;
-                var width = (Fonts.Measure(style.Font, token.Value) + clearance) * sizes.Peek();
-                var kind = token.Value == " " ? PieceKind.Space : PieceKind.Glyphs;
-                pieces.Add(new Piece(kind, token.Value, sizes.Peek(), width, colors.Peek()));
+                foreach (var run in Fonts.Runs(style.Font, token.Value))
+                {
+                    var width = (Fonts.Measure(style.Font, run) + clearance) * sizes.Peek();
+                    var kind = token.Value == " " ? PieceKind.Space : run.Missing ? PieceKind.Missing : PieceKind.Glyphs;
+                    pieces.Add(new Piece(kind, run.Text, sizes.Peek(), width, colors.Peek(), Face: run.Face));
+                }
             }
         }
 

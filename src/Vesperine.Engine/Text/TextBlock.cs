@@ -75,7 +75,8 @@ internal sealed class TextBlock
                 {
                     paint.StrokeWidth = 2 * style.Outline * piece.Size;
                     paint.Color = isOutline ? style.OutlineColor : piece.Color ?? style.Color.WithAlpha(1);
-                    DrawPiece(canvas, piece, pen, Fonts.Get(style.Font, piece.Size), paint);
+                    var font = piece.Face is { } face ? Fonts.Get(face, piece.Size) : Fonts.Get(style.Font, piece.Size);
+                    DrawPiece(canvas, piece, pen, font, paint);
                     pen.X += piece.Width;
                 }
 
@@ -100,6 +101,10 @@ internal sealed class TextBlock
         {
             canvas.DrawText(piece.Text, pen.X, pen.Y, SKTextAlign.Left, font, paint);
         }
+        else if (piece.Kind == PieceKind.Missing)
+        {
+            canvas.DrawText(Fonts.MarksFor(piece.Text), pen.X, pen.Y, SKTextAlign.Left, font, paint);
+        }
     }
 
     /// <summary>
@@ -121,9 +126,9 @@ internal sealed class TextBlock
                 continue;
             }
 
-            if (piece.Kind == PieceKind.Glyphs && LongestPrefix(piece, room, style) is { Length: > 0 } prefix)
+            if (piece.Kind is PieceKind.Glyphs or PieceKind.Missing && LongestPrefix(piece, room, style) is { Length: > 0 } prefix)
             {
-                kept.Add(piece with { Text = prefix, Width = Fonts.Measure(style.Font, prefix) * piece.Size });
+                kept.Add(piece with { Text = prefix, Width = WidthOf(piece, prefix, style) });
             }
 
             break;
@@ -145,13 +150,17 @@ internal sealed class TextBlock
         while (tooLong - fits > 1)
         {
             var middle = (fits + tooLong) / 2;
-            (fits, tooLong) = Fonts.Measure(style.Font, piece.Text[..stops[middle - 1]]) * piece.Size <= width
+            (fits, tooLong) = WidthOf(piece, piece.Text[..stops[middle - 1]], style) <= width
                 ? (middle, tooLong)
                 : (fits, middle);
         }
 
         return fits == 0 ? "" : piece.Text[..stops[fits - 1]];
     }
+
+    /// <summary>How wide part of a piece's text is, in the piece's own typeface.</summary>
+    private static float WidthOf(Piece piece, string part, TextStyle style) =>
+        Fonts.Measure(style.Font, new Fonts.Run(part, piece.Face, piece.Kind == PieceKind.Missing)) * piece.Size;
 
     private bool DoesOverflow(Vector2 box)
     {
