@@ -14,6 +14,7 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
     private readonly TextEditor editor = new();
     private Label label = null!;
     private Node caret = null!, viewport = null!, selection = null!;
+    private Image selectionBand = null!;
     private float blinkStart;
     private (float Time, Vector2 Position)? lastPress;
 
@@ -43,6 +44,9 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
     }
 
     public bool IsAllSelected => editor.IsAllSelected;
+
+    /// <summary>The band behind selected text; a pale shade of the text's colour unless set.</summary>
+    public Color SelectionColor { get => selectionBand.Color; set => selectionBand.Color = value; }
 
     private bool IsFocused => Input.Focused == this;
 
@@ -90,9 +94,11 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
         caret = new Node().Sized(CaretWidth, style.Size * 1.1f).At(Anchor.Left).Hidden();
         caret.Add(new Image { IsSolid = true, Color = style.Color });
         selection = new Node().At(Anchor.Left).Hidden();
-        selection.Add(new Image { IsSolid = true, Color = style.Color.WithAlpha(0.25f) });
-        label = new Node("", selection, caret).At(Anchor.Left).Add(new Label(style) { Literal = true });
-        viewport = new Node("", label) { Clips = true }.Fill(padding);
+        selection.Add(selectionBand = new Image { IsSolid = true, Color = style.Color.WithAlpha(0.25f) });
+        label = new Node("", caret).At(Anchor.Left).Add(new Label(style) { Literal = true });
+
+        // Beside the text and before it, so that the band lies behind the letters.
+        viewport = new Node("", selection, label) { Clips = true }.Fill(padding);
         return new Node("", viewport);
     }
 
@@ -108,7 +114,7 @@ public sealed class TextField(TextStyle style, Insets padding) : Selectable, IKe
         caret.Active = IsFocused && !selected && (Time.Now - blinkStart) % 1 < 0.6f;
         var x = IsFocused ? editor.CaretX(style) : 0;
         caret.Position = new Vector2(x, 0);
-        label.Node.Position = new Vector2(MathF.Min(0, viewport.ActualSize.X - CaretWidth - x), 0);
+        label.Node.Position = selection.Position = new Vector2(MathF.Min(0, viewport.ActualSize.X - CaretWidth - x), 0);
     }
 
     private void Edit(Action edit)

@@ -58,6 +58,7 @@ public static partial class Ui
     public static TextField TextField(float width)
     {
         var field = Component.Make(new TextField(Theme.Body, new Insets(16, 4))).Sized(width, 56);
+        field.SelectionColor = Theme.Gold.WithAlpha(0.55f);
         field.Node.Add(new Image { Sprite = Shapes.Field });
         return field;
     }
