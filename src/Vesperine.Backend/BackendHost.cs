@@ -9,7 +9,8 @@ namespace Vesperine.Backend;
 /// the same data and clock.
 /// </summary>
 /// <param name="time">The clock under <see cref="Clock"/>; the system's when absent.</param>
-public sealed class BackendHost(BackendSettings settings, TimeProvider? time = null) : IAsyncDisposable
+/// <param name="chance">Where the ids of new groups come from, and so their rivals; the shared source when absent.</param>
+public sealed class BackendHost(BackendSettings settings, TimeProvider? time = null, Random? chance = null) : IAsyncDisposable
 {
     private const long MaxRequestBytes = 16 << 20;
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
@@ -56,7 +57,7 @@ public sealed class BackendHost(BackendSettings settings, TimeProvider? time = n
     {
         try
         {
-            var opening = Task.Run(() => new BackendServices(settings, Clock));
+            var opening = Task.Run(() => new BackendServices(settings, Clock, chance ?? Random.Shared));
             app = BuildApplication();
             services = await opening;
             services.Map(app);

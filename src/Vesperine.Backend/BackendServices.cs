@@ -17,7 +17,7 @@ public sealed class BackendServices : IDisposable
     private readonly Database database;
     private readonly IService[] all;
 
-    internal BackendServices(BackendSettings settings, TimeProvider clock)
+    internal BackendServices(BackendSettings settings, TimeProvider clock, Random chance)
     {
         Directory.CreateDirectory(settings.ServerDir);
         database = new Database(Path.Combine(settings.ServerDir, "vesperine.db"));
@@ -25,7 +25,7 @@ public sealed class BackendServices : IDisposable
         Commands = new CommandQueue(database);
         Purchases = new PurchaseLedger(database, clock);
         Analytics = new EventArchive(database, settings.KeptEvents);
-        var groups = new CompetitionGroups(database, Schedule, clock);
+        var groups = new CompetitionGroups(database, Schedule, clock, chance);
 
         all =
         [

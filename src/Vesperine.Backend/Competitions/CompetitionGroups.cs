@@ -11,12 +11,15 @@ internal sealed class CompetitionGroups
     private readonly Database database;
     private readonly EventSchedule schedule;
     private readonly TimeProvider clock;
+    private readonly Random chance;
 
-    public CompetitionGroups(Database database, EventSchedule schedule, TimeProvider clock)
+    /// <param name="chance">Drawn from only inside the database's transaction, one request at a time.</param>
+    public CompetitionGroups(Database database, EventSchedule schedule, TimeProvider clock, Random chance)
     {
         this.database = database;
         this.schedule = schedule;
         this.clock = clock;
+        this.chance = chance;
         database.Execute($"""
             CREATE TABLE IF NOT EXISTS competition_groups (
                 id TEXT PRIMARY KEY,
@@ -118,7 +121,9 @@ internal sealed class CompetitionGroups
 
     private string Form(Occurrence occurrence, Competition rules, int league, DateTimeOffset now)
     {
-        var id = Guid.NewGuid().ToString("N");
+        var bytes = new byte[16];
+        chance.NextBytes(bytes);
+        var id = Convert.ToHexStringLower(bytes);
         database.Execute($"""
             INSERT INTO competition_groups (id, competition_id, league, size, counts_stars, formed, pass)
             VALUES ({id}, {occurrence.Id}, {league}, {rules.GroupSize}, {rules.CountsStars},

@@ -91,8 +91,7 @@ public class EventsServiceTests : BackendTest
         Assert.Null(leagues[0]["placeDown"]);
         Assert.Null(leagues[^1]["placeUp"]);
 
-        // The game keeps the row of a rival whose seat a player took, so its table can grow to twice the group.
-        var places = Enumerable.Range(1, 2 * groupSize);
+        var places = Enumerable.Range(1, groupSize);
         foreach (var (league, place) in leagues.SelectMany(_ => places, (league, place) => (league, place)))
         {
             var band = Assert.Single(

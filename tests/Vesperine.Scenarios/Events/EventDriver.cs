@@ -13,17 +13,23 @@ internal static class EventDriver
     private static readonly string[] waysOn = ["claimBtn", "spinBtn", "closeBtn", "mainBtn", "continueBtn", "okBtn"];
 
     /// <summary>Gives a player who may join every kind, and moves the server's clock to the next start of one.</summary>
-    public static Occurrence MoveToStartOf(this Installation install, string kind)
+    /// <param name="name">Which series of that kind, if it matters.</param>
+    public static Occurrence MoveToStartOf(this Installation install, string kind, string? name = null)
     {
-        install.GivePlayer(level: 14);
-        var save = install.PathOf("PlayerProgress.json");
-        File.WriteAllText(save, File.ReadAllText(save).Replace("\"rank2\":1", "\"rank2\":2"));
-
+        install.GivePlayerWhoMayJoinEveryKind();
         var now = Installation.DefaultStart;
         var next = install.Backend.Services.Schedule.Between(now, now.AddDays(30))
-            .First(occurrence => occurrence.Series.Type == kind && occurrence.Start > now);
+            .First(occurrence => occurrence.Series.Type == kind && occurrence.Series.Name == (name ?? occurrence.Series.Name)
+                && occurrence.Start > now);
         install.Backend.Clock.Set(next.Start.AddMinutes(5));
         return next;
+    }
+
+    public static void GivePlayerWhoMayJoinEveryKind(this Installation install, string userId = "tester")
+    {
+        install.GivePlayer(level: 14, userId: userId);
+        var save = install.PathOf("PlayerProgress.json");
+        File.WriteAllText(save, File.ReadAllText(save).Replace("\"rank2\":1", "\"rank2\":2"));
     }
 
     public static int Coins(this GameRun game) => game.Player.items.GetCoins();

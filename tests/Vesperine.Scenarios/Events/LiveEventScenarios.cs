@@ -211,6 +211,53 @@ public sealed class LiveEventScenarios : IDisposable
     }
 
     [Fact]
+    public void ARivalWhoseSeatAnotherPlayerTakesLeavesTheBoardAndThePrizeIsThatOfThePlaceOnTheServer()
+    {
+        var id = install.MoveToStartOf("competition", "Keen Eye Cup").Id;
+        using var second = new Installation(install);
+        second.GivePlayerWhoMayJoinEveryKind(userId: "second");
+        install.Launch(game =>
+        {
+            game.Reach<CompetitionQualificationPopup>();
+            game.WinNextLevel();
+            game.Reach<CompetitionPopup>();
+            game.WaitFor<CompetitionPlayerRow>();
+            game.Settle();
+            var ctl = Scene.Find<CompetitionCtl>()!;
+            var rules = ctl.meta!.competition!;
+            var groupId = ctl.activeCompetition!.groupId!;
+            var before = RowsOf(ctl.table);
+            Assert.Equal(rules.groupSize, before.Count);
+
+            JoinTheGroup(second, id, groupId);
+            var server = ScoresOnTheServer(game, groupId);
+            var leaver = Assert.Single(before, row => !server.ContainsKey(row.userId));
+            var others = server.Where(entry => entry.Key != game.Player.userId).Select(entry => entry.Value).ToList();
+            var (score, league, place) = APlaceThatTheLeaverWouldCost(rules, others, leaver.score);
+            game.Edit(player =>
+            {
+                player.competitions.GetActive(id)!.score = score;
+                player.competitions.GetOrAddPersistent(rules.kind).leagueNum = league;
+            });
+
+            game.Wait(CompetitionServiceImpl.lazyUpdateTimeoutSeconds + 6);
+            Assert.Equal(server.Keys.Order(), RowsOf(ctl.table).Select(row => row.userId).Order());
+            Assert.Equal(place, ctl.placeNum);
+
+            var paidUpTo = game.Coins() + ItemReward.CountItemVisitor.CountCoins(
+                rules.GetFinalReward(league, place)!.rewards.Resolve());
+            game.Edit(_ => game.Record(id).forcePassed = true);
+
+            // The leaderboard opens by itself and shows the prize once its rows have moved; a tap on it would close it.
+            game.WaitUntil(() => Scene.Find<CompetitionRewardPopup>()?.state == UITaskState.running, 60);
+            game.Tap("CompetitionRewardPopup/claimBtn");
+            game.WaitUntil(() => game.Record(id).finished);
+            Assert.Equal(paidUpTo, game.Coins());
+            Assert.Equal(rules.GetNextLeagueNum(league, place), game.Player.competitions.GetLeagueNum(rules.kind));
+        });
+    }
+
+    [Fact]
     public void AnOpenLeaderboardAsksForAMissingAvatarOnlyUntilItHasFailedOnceInARun()
     {
         // The avatar cache tries four times, and the client three times for each.
@@ -287,6 +334,60 @@ public sealed class LiveEventScenarios : IDisposable
             }
         });
     }
+
+    /// <summary>Another device wins its way into the competition, and so into the group that has room.</summary>
+    private static void JoinTheGroup(Installation device, int competitionId, string groupId)
+    {
+        string? joined = null;
+        device.Launch(game =>
+        {
+            game.Reach<CompetitionQualificationPopup>();
+            game.WinNextLevel();
+            game.WaitUntil(() => game.Player.competitions.GetActive(competitionId)?.groupId is not null);
+            joined = game.Player.competitions.GetActive(competitionId)!.groupId;
+        });
+        Assert.Equal(groupId, joined);
+    }
+
+    /// <summary>The group as the server has it now, asked for as the game asks.</summary>
+    private static Dictionary<string, int> ScoresOnTheServer(GameRun game, string groupId)
+    {
+        Dictionary<string, double>? scores = null;
+        var request = SyncService.instance.WithAuth(new CmpGroupScoresReq { groupId = groupId });
+        EngineHttpClient.instance
+            .PostJson<CmpGroupScoresReq, CmpGroupScoresResp>(
+                Constants.gameServerBaseUrl + "/api/v1/competition_group-scores", request)
+            .AndThen(reply => scores = reply.scores)
+            .Run();
+        game.WaitUntil(() => scores is not null);
+        return scores!.ToDictionary(entry => entry.Key, entry => (int)entry.Value);
+    }
+
+    /// <summary>
+    /// A score below the rival who left, and a league, such that one place lower would pay less or move the player to
+    /// a poorer league: so a row of that rival left on the board would cost the player.
+    /// </summary>
+    private static (int score, int league, int place) APlaceThatTheLeaverWouldCost(
+        HappeningMetaCompetition rules, List<int> others, int leaverScore)
+    {
+        for (var score = leaverScore - 1; score >= 0; score--)
+        {
+            var place = 1 + others.Count(other => other > score);
+            if (rules.leagues.FirstOrDefault(league => Outcome(league.num, place) != Outcome(league.num, place + 1)) is { } costly)
+            {
+                return (score, costly.num, place);
+            }
+        }
+
+        throw new InvalidOperationException($"No place below the rival who left, at {leaverScore}, costs anything");
+
+        (int coins, int league) Outcome(int league, int place) => (
+            ItemReward.CountItemVisitor.CountCoins(rules.GetFinalReward(league, place)!.rewards.Resolve()),
+            rules.GetNextLeagueNum(league, place));
+    }
+
+    private static List<CompetitionTableRow> RowsOf(CompetitionTable table) =>
+        [.. Enumerable.Range(0, table.RowCount).Select(table.Get)];
 
     private static void AssertFitsItsPopup(HappeningMeta meta) => Assert.True(
         meta switch

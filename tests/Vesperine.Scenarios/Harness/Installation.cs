@@ -26,7 +26,8 @@ public sealed class Installation : IDisposable
         configure?.Invoke(settings);
         Clock = new StrongBox<TimeProvider>(new VirtualClock(start ?? DefaultStart));
         BackendSettings = settings;
-        Backend = new BackendHost(settings, new FollowingClock(Clock));
+        // A scenario plays against the same rivals every time: they follow from the ids of their groups.
+        Backend = new BackendHost(settings, new FollowingClock(Clock), new Random(0));
         Backend.RequestFailed += (request, error) => backendFailures.Enqueue($"{request}: {error}");
         ownsBackend = true;
         StartBackend();

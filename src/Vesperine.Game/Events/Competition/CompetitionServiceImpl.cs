@@ -2,7 +2,10 @@ using Vesperine.AppCore;
 
 namespace Vesperine.Events;
 
-/// <summary>A group's leaderboard from the game server. Players are fetched only when the scores name a new one.</summary>
+/// <summary>
+/// A group's leaderboard from the game server. Players are fetched only when the scores name a new one, and the table holds
+/// the members that the last scores name: a rival whose seat a joining player took is gone from it, as from the server's.
+/// </summary>
 public sealed class CompetitionServiceImpl : CompetitionService
 {
     public const int lazyUpdateTimeoutSeconds = 60;
@@ -13,6 +16,7 @@ public sealed class CompetitionServiceImpl : CompetitionService
     private readonly HappeningMeta happeningMeta;
     private readonly string groupId;
     private readonly Dictionary<string, CompetitionTableRow> tableMap = [];
+    private HashSet<string> members = [];
     private IReadOnlyList<CompetitionTableRow> sortedTable = [];
     private long nextLazyUpdateTime;
 
@@ -66,6 +70,7 @@ public sealed class CompetitionServiceImpl : CompetitionService
     private Async<Unit> UpdateScores(Dictionary<string, double> scores)
     {
         log.info("UpdateScoreTable - scoreResult");
+        members = [.. scores.Keys];
         foreach (var (userId, score) in scores.Where(entry => tableMap.ContainsKey(entry.Key)))
         {
             tableMap[userId] = tableMap[userId] with { score = (int)score };
@@ -99,7 +104,7 @@ public sealed class CompetitionServiceImpl : CompetitionService
     private IReadOnlyList<CompetitionTableRow> UpdateSortedTable()
     {
         log.info("UpdateSortedTable");
-        sortedTable = [.. tableMap.Values.OrderByDescending(row => row.score)];
+        sortedTable = [.. tableMap.Values.Where(row => members.Contains(row.userId)).OrderByDescending(row => row.score)];
         UIEventManager.OnEvent(new CompetitionTableUpdatedEvent(happeningMeta, sortedTable));
         return sortedTable;
     }
