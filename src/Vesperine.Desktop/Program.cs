@@ -12,8 +12,7 @@ if (Terminal.Tell(() => reader.ReadOrExplain("Vesperine, a find-the-differences 
 
 try
 {
-    DesktopApp.Run(settings, backendSettings);
-    return 0;
+    return DesktopApp.Run(settings, backendSettings) ? Relaunch.Run(settings.DataDir) : 0;
 }
 catch (StartException error)
 {

@@ -26,9 +26,7 @@ public sealed class Database : IDisposable
         catch (SqliteException error)
         {
             connection.Dispose();
-
-            // SQLite's own message names no file.
-            throw new IOException($"Cannot open {path}: {error.Message}", error);
+            throw new IOException(WhyNotOpened(path, error), error);
         }
         catch
         {
@@ -100,6 +98,38 @@ public sealed class Database : IDisposable
         lock (gate)
         {
             connection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// SQLite's own message names no file, and blames the file where it is the folder that can't be written: beside the file,
+    /// SQLite makes its journal and its shared memory, and the file itself the first time.
+    /// </summary>
+    private static string WhyNotOpened(string path, SqliteException error)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (Directory.Exists(path))
+        {
+            return $"Cannot open {path}: a folder is in its place.";
+        }
+
+        return CanMakeFilesIn(folder)
+            ? $"Cannot open {path}: {error.Message}"
+            : $"Cannot write in the folder {folder}, where the database {Path.GetFileName(path)} is kept.";
+    }
+
+    private static bool CanMakeFilesIn(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(
+                Path.Combine(folder, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

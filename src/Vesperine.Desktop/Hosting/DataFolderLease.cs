@@ -16,11 +16,12 @@ public sealed class DataFolderLease : IDisposable
     private readonly FileStream hold;
     private StreamWriter? log;
 
+    /// <param name="continueLog">Adds to the log that the last run wrote, instead of beginning this run's.</param>
     /// <exception cref="StartException">
     /// The folder can't be made, held or logged in, or another copy of the game holds it; then nothing on disk has changed.
     /// </exception>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The lock file is held, not written; the log grows line by line.")]
-    public DataFolderLease(string path)
+    public DataFolderLease(string path, bool continueLog = false)
     {
         var made = FoldersToMake(path);
         var lockMade = false;
@@ -32,7 +33,7 @@ public sealed class DataFolderLease : IDisposable
             locking = true;
             hold = new FileStream(FileNamed("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             locking = false;
-            log = new StreamWriter(FileNamed("game.log")) { AutoFlush = true };
+            log = new StreamWriter(FileNamed("game.log"), append: continueLog) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -12,16 +12,40 @@ namespace Vesperine.Desktop;
 /// <summary>One run of the program: its data folder, its backend, its window and the game in it.</summary>
 public static class DesktopApp
 {
-    /// <summary>Returns when the player has closed the game.</summary>
+    /// <summary>
+    /// Returns when the game has ended, with the window closed, the backend stopped and the data folder let go.
+    /// </summary>
+    /// <returns>Whether the game asks to be started again (<see cref="Relaunch"/>).</returns>
     /// <exception cref="StartException">There is no display, or the data folder or the backend is not to be had.</exception>
-    public static void Run(DesktopSettings settings, BackendSettings backendSettings, Action? frameShown = null)
+    public static bool Run(DesktopSettings settings, BackendSettings backendSettings, Action? frameShown = null)
     {
         ProcessMemory.KeepLean();
         Game.PrepareArt();
 
         // The display comes first, so that a start without one leaves nothing on disk.
         using var video = new SdlVideo();
-        using var folder = new DataFolderLease(settings.DataDir);
+        using var folder = new DataFolderLease(settings.DataDir, continueLog: Relaunch.IsStartedAgain);
+        if (Relaunch.IsStartedAgain)
+        {
+            EngineLog.Info("Started again, as the game asked.");
+        }
+
+        try
+        {
+            return RunIn(folder, settings, backendSettings, frameShown);
+        }
+        catch (Exception error)
+        {
+            // Started from a launcher, the game has no terminal to say why it stops; its log is the one trace. The line comes
+            // last, once the backend has stopped, and only while this copy holds the folder: a copy that found the folder
+            // held never gets here, and leaves the log of the one that holds it alone.
+            EngineLog.Error(error is StartException ? error.Message : $"The game stopped: {error}");
+            throw;
+        }
+    }
+
+    private static bool RunIn(DataFolderLease folder, DesktopSettings settings, BackendSettings backendSettings, Action? frameShown)
+    {
         var backend = settings.Server is null ? new BackendHost(backendSettings) : null;
         try
         {
@@ -39,6 +63,7 @@ public static class DesktopApp
             window.SetIcon(Art.Icons.app.Load());
             window.FrameShown += frameShown;
             window.Run();
+            return Game.AsksToBeStartedAgain;
 
             void RequestQuit(PosixSignalContext signal)
             {

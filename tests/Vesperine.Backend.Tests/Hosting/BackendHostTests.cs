@@ -9,14 +9,15 @@ public sealed class BackendHostTests : IDisposable
     [Fact]
     public async Task ADatabaseThatCannotBeOpenedIsNamedInTheError()
     {
-        // A folder in the database's place fails as an unwritable folder does, even for a user whom no permission stops.
+        // A folder in the database's place fails as an unwritable folder does, even for a user whom no permission stops; the
+        // message tells the two apart.
         var file = Path.Combine(settings.ServerDir, "vesperine.db");
         Directory.CreateDirectory(file);
         await using var host = new BackendHost(settings);
 
         var error = await Assert.ThrowsAsync<IOException>(host.StartAsync);
 
-        Assert.Equal($"Cannot open {file}: SQLite Error 14: 'unable to open database file'.", error.Message);
+        Assert.Equal($"Cannot open {file}: a folder is in its place.", error.Message);
         Assert.False(host.IsRunning);
     }
 }

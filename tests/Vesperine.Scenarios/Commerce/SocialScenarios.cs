@@ -51,7 +51,13 @@ public sealed class SocialScenarios : IDisposable
         using var other = new Installation(install);
         install.GivePlayer(level: 9, userId: "ahead");
         other.GivePlayer(level: 3, userId: "behind");
-        install.Launch(game => ConnectAndUpload(game, expectRestart: false), "--Facebook:UserId=77");
+        install.Launch(
+            game =>
+            {
+                ConnectAndUpload(game, expectRestart: false);
+                Assert.False(Game.AsksToBeStartedAgain);
+            },
+            "--Facebook:UserId=77");
         other.Launch(
             game =>
             {
@@ -59,6 +65,7 @@ public sealed class SocialScenarios : IDisposable
                 game.Tap("restartBtn");
                 game.Step();
                 Assert.True(game.HasQuit);
+                Assert.True(Game.AsksToBeStartedAgain);
                 Assert.False(PopupWrapper.IsAnyOpened());
             },
             "--Facebook:UserId=77");

@@ -19,4 +19,10 @@ public static class Game
         Prefabs.Mount(typeof(Game).Assembly);
         Scene.Load(Component.Make<AppLoader>().Node);
     }
+
+    /// <summary>
+    /// Whether the game has ended its run so as to be started again, as its restart state does: the game only quits, and a host
+    /// that can start it again does so once the run is over.
+    /// </summary>
+    public static bool AsksToBeStartedAgain => Scene.Find<AppHolder>()?.app?.fsm.IsCurrentState<RestartState>() == true;
 }
