@@ -41,8 +41,7 @@ public static partial class Relaunch
                 return StartAndWait(command);
             }
 
-            Replace(command);
-            return 1;
+            throw Replace(command);
         }
         catch (StartException error)
         {
@@ -103,8 +102,9 @@ public static partial class Relaunch
         }
     }
 
-    /// <summary>Runs the command in this process's place; returns only by failing.</summary>
-    private static void Replace(IReadOnlyList<string> command)
+    /// <summary>Runs the command in this process's place.</summary>
+    /// <returns>Why it could not, for it returns only then.</returns>
+    private static StartException Replace(IReadOnlyList<string> command)
     {
         string[] environment = [.. EnvironmentAsStarted().Where(entry => !entry.StartsWith(StartedAgain + "=")), StartedAgain + "=1"];
         var arguments = ToNative(command);
@@ -115,7 +115,7 @@ public static partial class Relaunch
             Console.Out.Flush();
             Console.Error.Flush();
             _ = execve(command[0], arguments, variables);
-            throw new StartException($"Cannot start Vesperine again: {new Win32Exception(Marshal.GetLastPInvokeError()).Message}");
+            return new StartException($"Cannot start Vesperine again: {new Win32Exception(Marshal.GetLastPInvokeError()).Message}");
         }
         finally
         {
