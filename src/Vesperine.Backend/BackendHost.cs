@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Vesperine.Backend.Players;
 
 namespace Vesperine.Backend;
 
@@ -12,7 +13,8 @@ namespace Vesperine.Backend;
 /// <param name="chance">Where the ids of new groups come from, and so their rivals; the shared source when absent.</param>
 public sealed class BackendHost(BackendSettings settings, TimeProvider? time = null, Random? chance = null) : IAsyncDisposable
 {
-    private const long MaxRequestBytes = 16 << 20;
+    // A record travels as a JSON string, in which each of its quotes takes two bytes, and a request holds little else.
+    private const long MaxRequestBytes = (2L * PlayerRecord.MaxUploadBytes) + (1 << 20);
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     private string[] addresses = settings.Urls.Split(';');

@@ -24,7 +24,7 @@ public sealed class BackendServices : IDisposable
         Players = new PlayerStore(database);
         Commands = new CommandQueue(database);
         Purchases = new PurchaseLedger(database, clock);
-        Analytics = new EventArchive(database, settings.KeptEvents);
+        Analytics = new EventArchive(database, settings.KeptEvents, settings.KeptEventBytes);
         var groups = new CompetitionGroups(database, Schedule, clock, chance);
 
         all =

@@ -32,6 +32,10 @@ public sealed class BackendSettings
     [Range(1, int.MaxValue)]
     public int KeptEvents { get; set; } = 20_000;
 
+    [Description("How many bytes of analytics events each collector keeps, however few events they are.")]
+    [Range(1, long.MaxValue)]
+    public long KeptEventBytes { get; set; } = 64 << 20;
+
     public UpdateSettings Update { get; set; } = new();
 
     public OfferSettings Offers { get; set; } = new();

@@ -4,28 +4,53 @@ using System.Text.Json;
 
 namespace Vesperine.Backend.Collectors;
 
-/// <summary>The newest analytics events of each source, each stored once however often it is sent.</summary>
+/// <summary>
+/// The newest analytics events of each source, each stored once however often it is sent. A source keeps at most so many
+/// events and so many bytes of them, whichever it reaches first.
+/// </summary>
 public sealed class EventArchive
 {
-    // With the count, this bounds the archive's size. No event of the game comes near it.
+    // No event of the game comes near it.
     private const int MaxEventChars = 64 * 1024;
 
     private readonly Database database;
     private readonly int capacity;
+    private readonly long byteCapacity;
 
-    internal EventArchive(Database database, int capacity)
+    internal EventArchive(Database database, int capacity, long byteCapacity)
     {
         this.database = database;
         this.capacity = capacity;
-        database.Execute($"""
-            CREATE TABLE IF NOT EXISTS analytics_events (
-                source TEXT NOT NULL,
-                position INTEGER NOT NULL,
-                identity TEXT NOT NULL,
-                event TEXT NOT NULL,
-                PRIMARY KEY (source, position),
-                UNIQUE (source, identity))
-            """);
+        this.byteCapacity = byteCapacity;
+        database.InTransaction(() =>
+        {
+            var sized = database.Number($"SELECT COUNT(*) FROM sqlite_master WHERE name = 'analytics_sizes'") > 0;
+            database.Execute($"""
+                CREATE TABLE IF NOT EXISTS analytics_events (
+                    source TEXT NOT NULL,
+                    position INTEGER NOT NULL,
+                    identity TEXT NOT NULL,
+                    event TEXT NOT NULL,
+                    PRIMARY KEY (source, position),
+                    UNIQUE (source, identity));
+                CREATE TABLE IF NOT EXISTS analytics_sizes (
+                    source TEXT PRIMARY KEY,
+                    bytes INTEGER NOT NULL);
+                CREATE TRIGGER IF NOT EXISTS analytics_event_added AFTER INSERT ON analytics_events BEGIN
+                    INSERT INTO analytics_sizes VALUES (new.source, length(CAST(new.event AS BLOB)))
+                    ON CONFLICT (source) DO UPDATE SET bytes = bytes + excluded.bytes;
+                END;
+                CREATE TRIGGER IF NOT EXISTS analytics_event_removed AFTER DELETE ON analytics_events BEGIN
+                    UPDATE analytics_sizes SET bytes = bytes - length(CAST(old.event AS BLOB)) WHERE source = old.source;
+                END;
+                """);
+
+            // An archive from before its sizes were kept adds them up once.
+            return sized ? 0 : database.Execute($"""
+                INSERT INTO analytics_sizes
+                SELECT source, SUM(length(CAST(event AS BLOB))) FROM analytics_events GROUP BY source
+                """);
+        });
     }
 
     /// <summary>The stored events, oldest first, as they were sent.</summary>
@@ -51,6 +76,14 @@ public sealed class EventArchive
         }
 
         database.Execute($"DELETE FROM analytics_events WHERE source = {name} AND position <= {last - capacity}");
+        while (database.Number($"SELECT bytes FROM analytics_sizes WHERE source = {name}") > byteCapacity)
+        {
+            database.Execute($"""
+                DELETE FROM analytics_events WHERE source = {name}
+                    AND position = (SELECT MIN(position) FROM analytics_events WHERE source = {name})
+                """);
+        }
+
         return (int)(last - before);
     });
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vesperine.Backend.Events;
 using Vesperine.Backend.Players;
 
@@ -8,6 +9,13 @@ namespace Vesperine.Backend.Competitions;
 /// </summary>
 internal sealed class CompetitionGroups
 {
+    // The characters of a nick that the other members are sent: the game's name field takes no more, and no row shows more.
+    // The player's own record keeps the nick as it was uploaded.
+    private const int MaxNickCharacters = 12;
+
+    // A Facebook user id is a number of a few digits; a longer one can't be one, and the row shows a made-up face instead.
+    private const int MaxFacebookIdChars = 64;
+
     private readonly Database database;
     private readonly EventSchedule schedule;
     private readonly TimeProvider clock;
@@ -63,8 +71,8 @@ internal sealed class CompetitionGroups
 
             database.Execute($"""
                 UPDATE competitors
-                SET score = {entry.Score}, nick = {record.Nick},
-                    facebook_id = {record.FacebookId}, avatar = {record.AvatarEmbedded}
+                SET score = {entry.Score}, nick = {ShownNick(record.Nick)},
+                    facebook_id = {ShownFacebookId(record.FacebookId)}, avatar = {record.AvatarEmbedded}
                 WHERE player_id = {record.UserId} AND competition_id = {entry.Id}
                 """);
         }
@@ -93,7 +101,11 @@ internal sealed class CompetitionGroups
         var table = database.Query(
             $"SELECT player_id, score, nick, facebook_id, avatar FROM competitors WHERE group_id = {groupId}",
             row => new Competitor(
-                row.GetString(0), row.GetInt32(1), row[2] as string, row[3] as string, (int?)(row[4] as long?)));
+                row.GetString(0),
+                row.GetInt32(1),
+                ShownNick(row[2] as string),
+                ShownFacebookId(row[3] as string),
+                (int?)(row[4] as long?)));
 
         if (Find(groupId) is { } group)
         {
@@ -103,6 +115,20 @@ internal sealed class CompetitionGroups
 
         return table;
     }
+
+    // Counted as a reader counts them: a letter with its accents, or an emoji, is one.
+    private static string? ShownNick(string? nick)
+    {
+        var end = 0;
+        for (var taken = 0; taken < MaxNickCharacters && end < nick?.Length; taken++)
+        {
+            end += StringInfo.GetNextTextElementLength(nick!, end);
+        }
+
+        return nick?.Length > end ? nick[..end] : nick;
+    }
+
+    private static string? ShownFacebookId(string? id) => id?.Length > MaxFacebookIdChars ? null : id;
 
     private IEnumerable<(Occurrence, PlayerRecord.CompetitionEntry)> RunningEntries(PlayerRecord record, DateTimeOffset now) =>
         from occurrence in schedule.Between(now, now)

@@ -12,4 +12,6 @@ public sealed class RequestRefusedException(int status, string message) : Except
     public static RequestRefusedException Forbidden(string message) => new(StatusCodes.Status403Forbidden, message);
 
     public static RequestRefusedException NotFound(string message) => new(StatusCodes.Status404NotFound, message);
+
+    public static RequestRefusedException TooLarge(string message) => new(StatusCodes.Status413PayloadTooLarge, message);
 }

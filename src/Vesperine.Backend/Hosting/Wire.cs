@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Vesperine.Backend.Hosting;
 
@@ -8,6 +9,12 @@ namespace Vesperine.Backend.Hosting;
 public static class Wire
 {
     private const int FileSliceBytes = 32 << 10;
+
+    // Play sends far smaller bodies. Reading one of these makes several copies of it, and storing it holds the database, so
+    // two at a time are handled and the rest wait their turn: many at once neither take the memory nor keep every other
+    // request waiting. The gate is the process's, as its memory is.
+    private const int LargeBodyBytes = 1 << 20;
+    private static readonly SemaphoreSlim LargeBodies = new(2);
 
     /// <summary>A record's parameter is required unless it has a default, and may be null only where its type says so.</summary>
     public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web)
@@ -35,6 +42,16 @@ public static class Wire
 
     public static async Task<byte[]> ReadBodyAsync(this HttpRequest request)
     {
+        // A body of a length that the server takes is read into an array of that size, rather than into one that doubles as
+        // it fills and is then copied. A longer one is refused by the server as soon as it is read.
+        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize;
+        if (request.ContentLength is { } length && length <= limit)
+        {
+            var whole = new byte[length];
+            await request.Body.ReadExactlyAsync(whole, request.HttpContext.RequestAborted);
+            return whole;
+        }
+
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body, request.HttpContext.RequestAborted);
         return body.ToArray();
@@ -66,7 +83,24 @@ public static class Wire
     public static void MapPostJson<T>(this IEndpointRouteBuilder routes, string pattern, Func<T, HttpRequest, object> answer) =>
         routes.MapPost(pattern, async context =>
         {
-            var body = Read<T>(await context.Request.ReadBodyAsync());
-            await context.Response.WriteJsonAsync(answer(body, context.Request));
+            var bytes = await context.Request.ReadBodyAsync();
+            var reply = bytes.Length <= LargeBodyBytes
+                ? answer(Read<T>(bytes), context.Request)
+                : await OneOfFewAsync(() => answer(Read<T>(bytes), context.Request), context.RequestAborted);
+            await context.Response.WriteJsonAsync(reply);
         });
+
+    // The reply is written after the turn has passed on, so that a client slow to read it holds up no other.
+    private static async Task<object> OneOfFewAsync(Func<object> answer, CancellationToken aborted)
+    {
+        await LargeBodies.WaitAsync(aborted);
+        try
+        {
+            return answer();
+        }
+        finally
+        {
+            LargeBodies.Release();
+        }
+    }
 }

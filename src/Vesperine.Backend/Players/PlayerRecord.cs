@@ -12,6 +12,14 @@ public sealed record Progress(int Level, int Score = 0);
 /// </summary>
 public sealed class PlayerRecord
 {
+    /// <summary>
+    /// The most UTF-8 bytes that an uploaded record may take. Two months of daily play past the end of the map make a record
+    /// of some 40 KB, and 0.6 MB with a full journal of a thousand commands that no upload has taken; this leaves room for
+    /// several times the levels and purchases, and keeps what many uploads at once cost the server small. A journal that has
+    /// overflowed copies the whole record into each later entry, and passes the limit some seventy entries on.
+    /// </summary>
+    public const int MaxUploadBytes = 4 << 20;
+
     private readonly Members members;
 
     /// <exception cref="RequestRefusedException">The text is not a player record.</exception>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Vesperine.Backend.Competitions;
 
 namespace Vesperine.Backend.Players;
@@ -22,8 +23,8 @@ internal sealed class PlayerService(
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapPostJson<GetRequest>("/api/v1/player/get-or-create", request => database.InTransaction(() => Get(request)));
-        routes.MapPostJson<ApplyRequest>("/api/v1/player/apply", request => database.InTransaction(() => Apply(request)));
-        routes.MapPostJson<SignedRequest>("/api/v1/player/update", request => database.InTransaction(() => Update(request)));
+        routes.MapPostJson<ApplyRequest>("/api/v1/player/apply", Apply);
+        routes.MapPostJson<SignedRequest>("/api/v1/player/update", Update);
         routes.MapPostJson<SignedRequest>("/api/v1/player/check-progress", CheckProgress);
         routes.MapPostJson<InstantGamesLogin>("/api/v1/instant-games/auth", LogInToInstantGames);
     }
@@ -37,25 +38,30 @@ internal sealed class PlayerService(
     }
 
     // The device's progress stands even against our own copy, which lacks every win that was not uploaded yet.
+    // A record is checked and read before the transaction, which other players' requests wait for.
     private object Apply(ApplyRequest request)
     {
         var account = Auth.Verify(request.Auth, keys);
-        var record = new PlayerRecord(request.Data.Open(keys));
-        if (players.FindAhead(record.FacebookId, record.Progress) is { } ahead)
+        var uploaded = Uploaded(request.Data);
+        return database.InTransaction(() =>
         {
-            record = record.WithProgressOf(ahead);
-        }
-
-        Store(account, record);
-        return LoadReply(account, record.UserId, record, request.ClientVersion);
+            var record = players.FindAhead(uploaded.FacebookId, uploaded.Progress) is { } ahead
+                ? uploaded.WithProgressOf(ahead)
+                : uploaded;
+            Store(account, record);
+            return LoadReply(account, record.UserId, record, request.ClientVersion);
+        });
     }
 
     private object Update(SignedRequest request)
     {
         var account = Auth.Verify(request.Auth, keys);
-        var record = new PlayerRecord(request.Data.Open(keys));
-        Store(account, record);
-        return new { time = Now, payload = Payload(record.UserId, record) };
+        var record = Uploaded(request.Data);
+        return database.InTransaction(() =>
+        {
+            Store(account, record);
+            return new { time = Now, payload = Payload(record.UserId, record) };
+        });
     }
 
     private object CheckProgress(SignedRequest request)
@@ -68,6 +74,15 @@ internal sealed class PlayerService(
     private object LogInToInstantGames(InstantGamesLogin request) => string.IsNullOrEmpty(request.SignedPlayerInfo)
         ? throw RequestRefusedException.Forbidden("No player information")
         : new { serverSigned = InstantGamesTicket.Issue(request.SignedPlayerInfo, keys) };
+
+    /// <summary>Refuses a record over the limit with 413, before any of it is stored.</summary>
+    private PlayerRecord Uploaded(Envelope data)
+    {
+        var json = data.Open(keys);
+        return Encoding.UTF8.GetByteCount(json) <= PlayerRecord.MaxUploadBytes
+            ? new PlayerRecord(json)
+            : throw RequestRefusedException.TooLarge($"A player record takes at most {PlayerRecord.MaxUploadBytes} bytes");
+    }
 
     private void Store(Account account, PlayerRecord record)
     {

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vesperine.Backend.Events;
@@ -54,6 +55,39 @@ public class CompetitionTests : BackendTest
     }
 
     [Fact]
+    public async Task OtherMembersGetANickOfTwelveCharactersWhateverTheRecordHolds()
+    {
+        string Repeated(string character, int times) => string.Concat(Enumerable.Repeat(character, times));
+        (string Nick, string Shown, string? FacebookId, string? FacebookIdShown)[] members =
+        [
+            ("Ann", "Ann", "10150000000000001", "10150000000000001"),
+            ("Twelve chars", "Twelve chars", null, null),
+            (Repeated("e\u0301", 100_000), Repeated("e\u0301", 12), Repeated("7", 100_000), null),
+            (Repeated("👩‍👩‍👧", 50_000), Repeated("👩‍👩‍👧", 12), null, null),
+            (new string('n', 3 << 20), new string('n', 12), null, null),
+        ];
+
+        var group = await Join("watcher");
+        for (var i = 0; i < members.Length; i++)
+        {
+            Assert.Equal(group, await Join($"p{i}", nick: members[i].Nick, facebookId: members[i].FacebookId));
+        }
+
+        using var reply = await Client.PostAsJsonAsync(
+            Host.BaseUrl + "/api/v1/competition_group-players", new { auth = DeviceAuth("watcher"), groupId = group });
+        var text = await reply.Content.ReadAsStringAsync();
+        var players = JsonNode.Parse(text)!["players"]!;
+
+        Assert.InRange(text.Length, 1, 8 << 10);
+        for (var i = 0; i < members.Length; i++)
+        {
+            Assert.Equal(members[i].Shown, (string?)players[$"p{i}"]!["nick"]);
+            Assert.Equal(members[i].FacebookIdShown, (string?)players[$"p{i}"]!["fbUserId"]);
+            Assert.Equal(members[i].Nick, Host.Services.Players.Find($"p{i}")!.Nick);
+        }
+    }
+
+    [Fact]
     public async Task RivalsRiseCanBeBeatenAndFreezeAtThePass()
     {
         var group = await Join("ann");
@@ -75,18 +109,21 @@ public class CompetitionTests : BackendTest
         Assert.Equal(latest, await Scores("ann", group));
     }
 
-    private async Task<JsonArray> Upload(string userId, int score, string? groupId = null, int league = 1)
+    private async Task<JsonArray> Upload(
+        string userId, int score, string? groupId = null, int league = 1, string? nick = null, string? facebookId = null)
     {
         var competitions = new
         {
             persistent = new[] { new { kind = Running.Block.GetProperty("kind").GetInt32(), leagueNum = league } },
             active = new[] { new { id = Running.Id, groupId, score } },
         };
-        return Commands(await Update(Record(userId, more: new { competitions, social = new { nick = $"Nick of {userId}" } })));
+        var social = new { nick = nick ?? $"Nick of {userId}" };
+        var facebook = new { user = new { id = facebookId } };
+        return Commands(await Update(Record(userId, more: new { competitions, social, facebook })));
     }
 
-    private async Task<string> Join(string userId, int score = 300, int league = 1) =>
-        (string)Assert.Single(await Upload(userId, score, league: league))!["data"]!["groupId"]!;
+    private async Task<string> Join(string userId, int score = 300, int league = 1, string? nick = null, string? facebookId = null) =>
+        (string)Assert.Single(await Upload(userId, score, league: league, nick: nick, facebookId: facebookId))!["data"]!["groupId"]!;
 
     private async Task<Dictionary<string, int>> Scores(string userId, string groupId) =>
         (await Post(ScoresPath, new { auth = DeviceAuth(userId), groupId }))["scores"].Deserialize<Dictionary<string, int>>()!;

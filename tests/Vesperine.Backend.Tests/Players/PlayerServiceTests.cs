@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vesperine.Backend.Players;
 
@@ -7,6 +10,9 @@ public class PlayerServiceTests : BackendTest
 {
     private const string UpdatePath = "/api/v1/player/update";
     private const string GetPath = "/api/v1/player/get-or-create";
+    private const string ApplyPath = "/api/v1/player/apply";
+
+    private static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     [Fact]
     public async Task TheLastUploadIsKeptWholeAcrossARestart()
@@ -42,6 +48,31 @@ public class PlayerServiceTests : BackendTest
         await AssertRefused(400, UpdatePath, "not json");
 
         Assert.Null(Host.Services.Players.Find("ann"));
+    }
+
+    [Theory]
+    [InlineData(UpdatePath, 'x', 0, 200)]
+    [InlineData(UpdatePath, 'x', 1, 413)]
+    [InlineData(ApplyPath, 'x', 1, 413)]
+    [InlineData(UpdatePath, 'é', 1, 413)]
+    public async Task ARecordOverTheLimitIsRefusedAndTheEarlierOneStays(string path, char filler, int overLimit, int status)
+    {
+        var earlier = Record("ann", level: 7);
+        await Update(earlier);
+
+        // Counted in UTF-8 bytes: a record of two-byte letters is over the limit with half as many of them.
+        var record = Record("ann", level: 8, more: new { name = "" }).ToJsonString(Relaxed);
+        var missing = PlayerRecord.MaxUploadBytes + overLimit - Encoding.UTF8.GetByteCount(record);
+        var width = Encoding.UTF8.GetByteCount([filler]);
+        var name = new string(filler, missing / width) + new string('x', missing % width);
+        record = record.Replace("\"name\":\"\"", $"\"name\":\"{name}\"", StringComparison.Ordinal);
+        Assert.Equal(PlayerRecord.MaxUploadBytes + overLimit, Encoding.UTF8.GetByteCount(record));
+
+        var body = new { auth = DeviceAuth("ann"), data = Sealed(record), clientVersion = "1.0.0" };
+        var (answer, _) = await Send(path, JsonSerializer.Serialize(body, Relaxed));
+
+        Assert.Equal(status, (int)answer);
+        Assert.Equal(status == 200 ? record : earlier.ToJsonString(), Host.Services.Players.Find("ann")!.Json);
     }
 
     [Theory]
