@@ -32,6 +32,15 @@ internal static class EventDriver
         File.WriteAllText(save, File.ReadAllText(save).Replace("\"rank2\":1", "\"rank2\":2"));
     }
 
+    /// <summary>Wins the level that qualifies for the running competition, and waits for its board with the player on it.</summary>
+    public static void QualifyAndSeeTheBoard(this GameRun game)
+    {
+        game.Reach<CompetitionQualificationPopup>();
+        game.WinNextLevel();
+        game.Reach<CompetitionPopup>();
+        game.WaitFor<CompetitionPlayerRow>();
+    }
+
     public static int Coins(this GameRun game) => game.Player.items.GetCoins();
 
     public static PlayerHappening Record(this GameRun game, int id)

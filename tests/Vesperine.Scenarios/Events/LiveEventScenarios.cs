@@ -171,10 +171,7 @@ public sealed class LiveEventScenarios : IDisposable
         var paidUpTo = 0;
         install.Launch(game =>
         {
-            game.Reach<CompetitionQualificationPopup>();
-            game.WinNextLevel();
-            game.Reach<CompetitionPopup>();
-            game.WaitFor<CompetitionPlayerRow>();
+            game.QualifyAndSeeTheBoard();
             game.Settle();
         });
 
@@ -218,10 +215,7 @@ public sealed class LiveEventScenarios : IDisposable
         second.GivePlayerWhoMayJoinEveryKind(userId: "second");
         install.Launch(game =>
         {
-            game.Reach<CompetitionQualificationPopup>();
-            game.WinNextLevel();
-            game.Reach<CompetitionPopup>();
-            game.WaitFor<CompetitionPlayerRow>();
+            game.QualifyAndSeeTheBoard();
             game.Settle();
             var ctl = Scene.Find<CompetitionCtl>()!;
             var rules = ctl.meta!.competition!;
@@ -277,10 +271,7 @@ public sealed class LiveEventScenarios : IDisposable
 
         install.Launch(game =>
         {
-            game.Reach<CompetitionQualificationPopup>();
-            game.WinNextLevel();
-            game.Reach<CompetitionPopup>();
-            game.WaitFor<CompetitionPlayerRow>();
+            game.QualifyAndSeeTheBoard();
             game.Wait(55);
         });
         var firstRun = asked.ToList();
