@@ -15,8 +15,8 @@ public sealed class PlayerRecord
     /// <summary>
     /// The most UTF-8 bytes that an uploaded record may take. Two months of daily play past the end of the map make a record
     /// of some 40 KB, and 0.6 MB with a full journal of a thousand commands that no upload has taken; this leaves room for
-    /// several times the levels and purchases, and keeps what many uploads at once cost the server small. A journal that has
-    /// overflowed copies the whole record into each later entry, and passes the limit some seventy entries on.
+    /// several times the levels and purchases, and keeps what many uploads at once cost the server small. The game keeps its
+    /// journal within a megabyte, also once it has overflowed and each later entry copies the whole record.
     /// </summary>
     public const int MaxUploadBytes = 4 << 20;
 

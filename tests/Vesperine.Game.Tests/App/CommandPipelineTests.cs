@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Microsoft.AspNetCore.JsonPatch;
 using Microsoft.AspNetCore.JsonPatch.Operations;
@@ -75,6 +76,30 @@ public sealed class CommandPipelineTests : AppTest
         Assert.Equal(second, Assert.Single(journal).id);
         app.playerPatch.AfterSuccessfulSync(second, skippedPatchesCount: 2);
         Assert.Equal((0, 0), (journal.Count, player.patchInfo.skippedPatchesCount));
+    }
+
+    [Fact]
+    public void AJournalKeepsWithinItsBytesWithItsNewestEntryWhateverItsSize()
+    {
+        long JournalBytes() => Encoding.UTF8.GetByteCount(JsonHelper.SerializeToString(player.patchInfo.ToDto()));
+
+        // Entries are missing, so that each new one carries the whole record of a veteran.
+        player.progress.levels.AdmSetMaxLevel(1500);
+        player.patchInfo.skippedPatchesCount = 1;
+        for (var i = 0; i < 100; i++)
+        {
+            game.Run(new MuteMusicCommand(i % 2 == 0));
+        }
+
+        var entryBytes = JournalBytes() / journal.Count;
+        Assert.InRange(entryBytes, 30_000, 60_000);
+        Assert.InRange(JournalBytes(), PlayerPatchModule.PatchBytesLimit - entryBytes, PlayerPatchModule.PatchBytesLimit);
+        Assert.Equal(1 + 100 - journal.Count, player.patchInfo.skippedPatchesCount);
+        Assert.Equal(journal[^1].id, journal.Select(entry => entry.id).Max());
+
+        game.Run(new SetNickCommand(new string('n', PlayerPatchModule.PatchBytesLimit)));
+        Assert.Equal("SetNickCommand", Assert.Single(journal).cmd);
+        Assert.Equal(101, player.patchInfo.skippedPatchesCount);
     }
 
     [Fact]

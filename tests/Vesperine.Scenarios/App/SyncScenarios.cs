@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Vesperine.AppCore;
 using Vesperine.Backend.Players;
 using Vesperine.Screens;
@@ -183,6 +184,91 @@ public sealed class SyncScenarios : IDisposable
             game.WaitUntil(() => outOfDate == true);
         });
         install.Launch(game => Assert.Equal((40, 5), (game.Player.progress.level, game.Player.items.GetCoins())));
+    }
+
+    [Fact]
+    public void AJournalThatOverflowsWhileTheServerRefusesStaysWithinWhatTheServerTakes()
+    {
+        // Enough for the copies of the record that entries carry once some are missing to pass what the server takes.
+        const int Commands = 1200;
+        var (largestRecord, largestSave, coins) = (0, 0L, 0);
+        install.GivePlayer(level: 1000, coins: 500);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.WaitForUpload();
+
+            // A server whose database can't write: levels still load, but every upload of the player is refused.
+            AnswerPlayerRequests(503);
+            game.StartNextLevel();
+            game.WinLevel();
+            game.LeaveResults(playOn: false);
+            for (var i = 0; i < Commands; i++)
+            {
+                game.Run(new MuteMusicCommand(i % 2 == 0));
+                if (i % 50 == 0)
+                {
+                    game.Wait(0.3);
+                    var record = Encoding.UTF8.GetByteCount(JsonHelper.SerializeToString(game.Player.ToDto()));
+                    largestRecord = Math.Max(largestRecord, record);
+                    largestSave = Math.Max(largestSave, new FileInfo(install.PathOf("PlayerProgress.json")).Length);
+                }
+            }
+
+            Assert.True(game.Player.patchInfo.skippedPatchesCount > 0);
+            AnswerPlayerRequests(null);
+            game.WaitForUpload();
+            coins = game.Player.items.GetCoins();
+        });
+        Assert.InRange(largestRecord, 1, PlayerRecord.MaxUploadBytes / 2);
+        Assert.InRange(largestSave, 1, PlayerRecord.MaxUploadBytes / 2);
+        Assert.Equal(1001, OnServer("tester").Progress.Level);
+        Assert.True(OnServer("tester").JournalHasGaps);
+
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            Assert.Equal((1001, coins), (game.Player.progress.level, game.Player.items.GetCoins()));
+        });
+    }
+
+    [Fact]
+    public void ASaveWhoseJournalGrewPastWhatTheServerTakesStartsAndSyncs()
+    {
+        install.GivePlayer(level: 1000);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.WaitForUpload();
+        });
+
+        // As a journal that overflowed was saved before it was bounded: the last entries each carry the whole record.
+        var stars = string.Join(',', Enumerable.Range(1, 1099).Select(id => $$"""{"id":{{id}},"stars":3}"""));
+        var snapshot = System.Text.Json.JsonSerializer.Serialize(
+            $$"""{"userId":"tester","progress":{"level":1100,"levels":[{{stars}}]} }""");
+        var entries = Enumerable.Range(1, 1000).Select(id => $$"""
+            {"id":{{id}},"parent":{{id - 1}},"ts":{{id}},"cmd":"MuteMusicCommand","cmdArgs":"",
+             "diff":[{"op":"replace","path":"/settings/musicMuted","value":{{(id % 2 == 0 ? "true" : "false")}}}],
+             "cv":"1.0.0","platform":"standalone"{{(id > 800 ? ",\"snapshot\":" + snapshot : "")}}}
+            """);
+        install.GivePlayer(level: 1100, coins: 777, moreMembers: $$"""
+            "tracking":{"firstPurchaseLevel":950},"inAppProducts":{"latestTransactions":["t1","t2"]},
+            "patchInfo":{"patches":[{{string.Join(',', entries)}}],"skippedPatchesCount":1}
+            """);
+        Assert.True(new FileInfo(install.PathOf("PlayerProgress.json")).Length > PlayerRecord.MaxUploadBytes);
+
+        install.Launch(game =>
+        {
+            game.WaitForState<MainScreenState>();
+            var player = game.Player;
+            Assert.Equal((1100, 777, 950), (player.progress.level, player.items.GetCoins(), player.tracking.firstPurchaseLevel));
+            Assert.Equal(["t1", "t2"], player.inAppProducts.ToDto()!.latestTransactions!);
+            game.Run(new MuteMusicCommand(true));
+            game.WaitForUpload();
+        });
+        Assert.Equal(1100, OnServer("tester").Progress.Level);
+        Assert.True(OnServer("tester").JournalHasGaps);
+        Assert.InRange(Encoding.UTF8.GetByteCount(OnServer("tester").Json), 1, PlayerRecord.MaxUploadBytes / 2);
     }
 
     private PlayerRecord OnServer(string userId) => install.Backend.Services.Players.Find(userId)!;

@@ -9,6 +9,14 @@ public sealed class PlayerPatchModule(App app)
 {
     public const int PatchNumberLimit = 1000;
 
+    /// <summary>
+    /// The most UTF-8 bytes that the journal takes of the record's text. A thousand entries of ordinary play take 0.3 to 0.6 MB,
+    /// so their count is reached first. Once entries are missing, each new one carries a copy of the whole record, some 30 to 55
+    /// KB for a veteran; this keeps the newest twenty or so of them, and the record that is saved and uploaded near a megabyte,
+    /// a quarter of what the game server takes.
+    /// </summary>
+    public const int PatchBytesLimit = 1 << 20;
+
     private static readonly Log log = Log.create<PlayerPatchModule>();
 
     // The library's defaults, which write null members: a part that comes or goes is then a plain replacement.
@@ -47,6 +55,17 @@ public sealed class PlayerPatchModule(App app)
             // An upload that was queued behind another carries the same skipped entries again.
             journal.skippedPatchesCount = Math.Max(0, journal.skippedPatchesCount - skippedPatchesCount);
             journal.patches.RemoveAll(patch => patch.id <= lastPatchId);
+        }
+    }
+
+    /// <summary>Brings a journal that was saved before it was bounded in bytes within its bounds, before it is sent or kept.</summary>
+    public static void DropOldestBeyondBounds(PlayerDto record)
+    {
+        var journal = new PlayerPatchInfo(record.patchInfo);
+        if (journal.DropOldestBeyond(PatchNumberLimit, PatchBytesLimit) > 0)
+        {
+            log.warn($"Skipping {journal.skippedPatchesCount} JSON patches of the saved journal.");
+            record.patchInfo = journal.ToDto();
         }
     }
 
@@ -99,10 +118,8 @@ public sealed class PlayerPatchModule(App app)
         lock (patchLock)
         {
             journal.patches.Add(entry);
-            if (journal.patches.Count > PatchNumberLimit)
+            if (journal.DropOldestBeyond(PatchNumberLimit, PatchBytesLimit) > 0)
             {
-                journal.patches.RemoveAt(0);
-                journal.skippedPatchesCount++;
                 log.warn($"Skipping {journal.skippedPatchesCount} JSON patches.");
             }
 

@@ -56,6 +56,7 @@ public static class SaveFile
 
         // A record can be valid JSON and still make no player; find that out before it is sent to the server.
         _ = new Player(dto);
+        PlayerPatchModule.DropOldestBeyondBounds(dto);
         return dto;
     }
 }
