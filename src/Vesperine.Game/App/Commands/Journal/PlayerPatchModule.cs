@@ -12,8 +12,8 @@ public sealed class PlayerPatchModule(App app)
     /// <summary>
     /// The most UTF-8 bytes that the journal takes of the record's text. A thousand entries of ordinary play take 0.3 to 0.6 MB,
     /// so their count is reached first. Once entries are missing, each new one carries a copy of the whole record, some 30 to 55
-    /// KB for a veteran; this keeps the newest twenty or so of them, and the record that is saved and uploaded near a megabyte,
-    /// a quarter of what the game server takes.
+    /// KB for a veteran; this keeps the newest twenty to forty of them, and the record that is saved and uploaded near a
+    /// megabyte, a quarter of what the game server takes.
     /// </summary>
     public const int PatchBytesLimit = 1 << 20;
 
