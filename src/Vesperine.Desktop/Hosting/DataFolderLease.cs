@@ -12,16 +12,28 @@ public sealed class DataFolderLease : IDisposable
     private const int WouldBlockOnLinux = 11;
     private const int WouldBlockOnBsd = 35;
 
+    /// <summary>
+    /// The log takes at most 20 MiB with its older part, much less than 64 MiB would allow, so that both parts fit in a mail to
+    /// support and open in any editor. A line keeps 10,000 characters, a stack trace whole and a request's start, and so the
+    /// 10 MiB hold hours of a server that refuses every upload. Each part begins with how this run started.
+    /// </summary>
+    public static readonly LogBounds GameLogBounds = new(FileBytes: 10 << 20, LineLength: 10_000, HeadBytes: 64 << 10);
+
+    private const string LogName = "game.log";
+
     private readonly Lock gate = new();
     private readonly FileStream hold;
-    private StreamWriter? log;
+    private readonly int messageLength;
+    private LogFile? log;
+    private DateTimeOffset lineTime;
 
     /// <param name="continueLog">Adds to the log that the last run wrote, instead of beginning this run's.</param>
+    /// <param name="logBounds">How much of the disk the log may take; <see cref="GameLogBounds"/> unless a test keeps it smaller.</param>
     /// <exception cref="StartException">
     /// The folder can't be made, held or logged in, or another copy of the game holds it; then nothing on disk has changed.
     /// </exception>
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "The lock file is held, not written; the log grows line by line.")]
-    public DataFolderLease(string path, bool continueLog = false)
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The lock file is held, not written.")]
+    public DataFolderLease(string path, bool continueLog = false, LogBounds? logBounds = null)
     {
         var made = FoldersToMake(path);
         var lockMade = false;
@@ -33,7 +45,9 @@ public sealed class DataFolderLease : IDisposable
             locking = true;
             hold = new FileStream(FileNamed("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             locking = false;
-            log = new StreamWriter(FileNamed("game.log"), append: continueLog) { AutoFlush = true };
+            logBounds ??= GameLogBounds;
+            messageLength = logBounds.LineLength - 64;
+            log = new LogFile(FileNamed(LogName), logBounds, continueLog, PartNote);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -111,31 +125,21 @@ public sealed class DataFolderLease : IDisposable
     {
         lock (gate)
         {
-            try
-            {
-                log?.WriteLine($"{DateTimeOffset.Now:O} {severity} {message}");
-            }
-            catch (IOException)
-            {
-                // A full disk ends the log, not the game.
-                CloseLog();
-            }
+            // Cut before it is joined to its time, so that a message of megabytes is never copied whole.
+            lineTime = DateTimeOffset.Now;
+            log?.Append($"{lineTime:O} {severity} {EngineLog.Shortened(message, messageLength)}");
         }
     }
+
+    /// <summary>Written where the log begins a new part, before the line that made it, and so with that line's time.</summary>
+    private string PartNote() => $"{lineTime:O} {Severity.Info} Log: this run's first lines are above. " +
+        $"The lines between them and the next one are in {LogName}{LogFile.OlderPart}, as far back as that file goes.";
 
     private void CloseLog()
     {
         lock (gate)
         {
-            try
-            {
-                log?.Dispose();
-            }
-            catch (IOException)
-            {
-                // The lines that could not be written are lost either way.
-            }
-
+            log?.Dispose();
             log = null;
         }
     }

@@ -1,41 +1,35 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Vesperine.Desktop;
 
-/// <summary>The file to which the SDK stand-ins append their calls, one line each. Safe from any thread.</summary>
+/// <summary>The file to which the SDK stand-ins append their calls, one line each, across runs. Safe from any thread.</summary>
 public sealed class SdkCallLog
 {
     public const string FileName = "sdk-calls.log";
 
-    private const long MaxBytesAtStart = 1 << 20;
+    /// <summary>
+    /// The calls take at most 4 MiB with their older part: some thousands of runs of calls, or a few hundred crash reports,
+    /// each with the lines of the log that led up to it, which are in the game's log as well.
+    /// </summary>
+    public static readonly LogBounds Bounds = new(FileBytes: 2 << 20, LineLength: 20_000);
 
     private readonly Lock gate = new();
     private readonly string path;
 
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "Past runs' calls, grown too long, are set aside in one move.")]
-    public SdkCallLog(string dataFolder)
-    {
-        path = Path.Combine(dataFolder, FileName);
-        if (new FileInfo(path) is { Exists: true, Length: > MaxBytesAtStart })
-        {
-            Attempt(() => File.Move(path, path + ".old", overwrite: true));
-        }
-    }
+    public SdkCallLog(string dataFolder) => path = Path.Combine(dataFolder, FileName);
 
     /// <summary>Appends a line such as <c>push.Init ["app id"]</c>.</summary>
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "A log for people and tests, never read back, grows by lines.")]
-    public void Record(string sdk, object?[] arguments, [CallerMemberName] string call = "") =>
-        Attempt(() => File.AppendAllText(path, $"{sdk}.{call} {JsonConvert.SerializeObject(arguments)}\n"));
-
-    private void Attempt(Action write)
+    public void Record(string sdk, object?[] arguments, [CallerMemberName] string call = "")
     {
+        var line = $"{sdk}.{call} {JsonConvert.SerializeObject(arguments)}";
         lock (gate)
         {
             try
             {
-                write();
+                // Opened for each call, as the runs of a process come and go without closing what they hold.
+                using var file = new LogFile(path, Bounds, append: true);
+                file.Append(line);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vesperine.AppCore;
 
 namespace Vesperine.Game.Tests.AppCore;
@@ -81,6 +82,35 @@ public sealed class HttpClientTests : AppTest
         Assert.Equal(4, game.server.requests.Count(request => (request.url + request.body).Contains("secret")));
         Assert.Contains(game.host.Log, line => line.Contains("400 Bad Request") && line.Contains("clientVersion"));
         Assert.DoesNotContain(game.host.Log, line => line.Contains("secret"));
+    }
+
+    /// <summary>An upload of a full journal is over a megabyte, and is logged at every attempt: by its start and its length.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongBodyIsLoggedByItsStartWithoutItsCredentials(bool credentialsFirst)
+    {
+        var record = new string('r', 1 << 20);
+        var reply = "{\"time\":7,\"x\":\"" + new string('y', 1 << 20) + "\"}";
+        game.server.answer = _ => (200, reply);
+        var auth = new AuthDto { fbAuth = new FbAuthDto("secret") };
+        var body = credentialsFirst
+            ? new Dictionary<string, object> { ["auth"] = auth, ["record"] = record }
+            : new Dictionary<string, object> { ["record"] = record, ["auth"] = auth };
+
+        Assert.Equal(7, Await(http.PostJson<Dictionary<string, object>, RespWithTime>(Url, body, log: true)).GetRight().time);
+
+        var sent = game.server.requests.Single().body;
+        var redacted = Regex.Replace(sent, """(?<="auth":)\{[^}]*\}\}""", "\"<redacted>\"");
+        Assert.NotEqual(sent, redacted);
+        var request = Assert.Single(game.host.Log, line => line.Contains("[req]"));
+        var response = Assert.Single(game.host.Log, line => line.Contains("resp "));
+        Assert.DoesNotContain("secret", request);
+        Assert.Contains(credentialsFirst ? "{\"auth\":\"<redacted>\",\"record\":\"rrr" : "{\"record\":\"rrr", request);
+        // A body whose start holds no credentials is cut as it was sent, so its length is that of the upload.
+        Assert.EndsWith($"… ({(credentialsFirst ? redacted : sent).Length:N0} characters in all)", request);
+        Assert.EndsWith($"… ({reply.Length:N0} characters in all)", response);
+        Assert.All([request, response], line => Assert.InRange(line.Length, 2000, 2200));
     }
 
     [Fact]

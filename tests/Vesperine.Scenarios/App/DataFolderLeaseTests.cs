@@ -41,4 +41,31 @@ public sealed class DataFolderLeaseTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "game.lock")));
         Assert.Contains(File.ReadAllLines(Path.Combine(folder, "game.log")), line => line.EndsWith(" still held"));
     }
+
+    /// <summary>
+    /// A start that fails, as when the game is started again on a log that has reached its bounds, writes why last in the log,
+    /// which stays within its bounds.
+    /// </summary>
+    [Fact]
+    public void AFailedStartOnAFullLogIsItsLastLine()
+    {
+        var bounds = new LogBounds(FileBytes: 64 << 10, LineLength: 1000, HeadBytes: 4 << 10);
+        using (new DataFolderLease(root, logBounds: bounds))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                EngineLog.Info($"{i} {new string('x', 2000)}");
+            }
+        }
+
+        using (new DataFolderLease(root, continueLog: true, logBounds: bounds))
+        {
+            EngineLog.Error("Cannot start the backend: the disk is full");
+        }
+
+        var log = Path.Combine(root, "game.log");
+        Assert.EndsWith(" Error Cannot start the backend: the disk is full", File.ReadAllLines(log).Last());
+        Assert.InRange(new FileInfo(log).Length, 1, bounds.FileBytes);
+        Assert.InRange(new FileInfo(log + LogFile.OlderPart).Length, 1, bounds.FileBytes);
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using Vesperine.AppCore;
 using Vesperine.Backend.Players;
+using Vesperine.Desktop;
 using Vesperine.Screens;
 
 namespace Vesperine.Scenarios;
@@ -269,6 +270,63 @@ public sealed class SyncScenarios : IDisposable
         Assert.Equal(1100, OnServer("tester").Progress.Level);
         Assert.True(OnServer("tester").JournalHasGaps);
         Assert.InRange(Encoding.UTF8.GetByteCount(OnServer("tester").Json), 1, PlayerRecord.MaxUploadBytes / 2);
+    }
+
+    [Fact]
+    public void TheLogOfAGameLeftOpenWhileTheServerRefusesStaysSmallAndEndsWithItsNewestLines()
+    {
+        // As the program's log, in a part small enough to be set aside a few times in ten minutes.
+        var bounds = install.LogBounds = DataFolderLease.GameLogBounds with { FileBytes = 256 << 10 };
+        var (log, older) = (install.PathOf("game.log"), install.PathOf("game.log" + LogFile.OlderPart));
+        var (firstLine, written, largest) = ("", 0L, 0L);
+        install.GivePlayer(level: 1000, coins: 500);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.WaitForUpload();
+            firstLine = File.ReadLines(log).First();
+
+            // Every upload refused, with a journal of more than a megabyte from then on.
+            AnswerPlayerRequests(503);
+            for (var i = 0; i < 1200; i++)
+            {
+                game.Run(new MuteMusicCommand(i % 2 == 0));
+            }
+
+            for (var minute = 0; minute < 10; minute++)
+            {
+                var before = new FileInfo(log).Length;
+                game.Wait(60);
+                var now = new FileInfo(log).Length;
+                written += now > before ? now - before : now + (new FileInfo(older).Length - before);
+                largest = Math.Max(largest, Math.Max(now, new FileInfo(older).Length));
+            }
+
+            AnswerPlayerRequests(null);
+            game.WaitForUpload();
+        });
+
+        Assert.True(OnServer("tester").JournalHasGaps);
+        Assert.InRange(largest, 1, bounds.FileBytes);
+        Assert.True(written > 2 * bounds.FileBytes, $"Only {written} bytes were logged");
+        foreach (var part in new[] { log, older })
+        {
+            var lines = File.ReadAllLines(part);
+            Assert.Equal(firstLine, lines[0]);
+            Assert.Contains(lines, line => line.Contains(" Info Log: this run's first lines are above."));
+            Assert.All(lines, line => Assert.InRange(line.Length, 1, bounds.LineLength + 64));
+        }
+
+        // The newest lines: refused uploads of the whole journal, each by its start and its length, and the one accepted.
+        var newest = File.ReadAllLines(log);
+        var note = Array.FindIndex(newest, line => line.Contains(" Info Log: this run's first lines are above."));
+        string Id(int line) => newest[line].Split(' ')[5];
+        bool Answered(int line) => newest[line..].Any(later => later.Contains($"resp {Id(line)} ", StringComparison.Ordinal));
+        var uploads = Enumerable.Range(note, newest.Length - note)
+            .Where(i => newest[i].Contains("[req] requestId: ", StringComparison.Ordinal) && newest[i].Contains(SyncService.UpdatePath))
+            .ToList();
+        var accepted = uploads.First(Answered);
+        Assert.Matches(@"characters in all\)$", newest[uploads.Last(i => i < accepted)]);
     }
 
     private PlayerRecord OnServer(string userId) => install.Backend.Services.Players.Find(userId)!;

@@ -6,6 +6,8 @@ namespace Vesperine.Scenarios;
 /// <summary>One launch of the whole game, without a window, on a virtual clock.</summary>
 public sealed class GameRun : HeadlessHost
 {
+    private readonly DataFolderLease? folder;
+
     internal GameRun(Installation install, DesktopSettings settings)
         : base(new StageOptions(install.DataDir)
         {
@@ -16,6 +18,11 @@ public sealed class GameRun : HeadlessHost
     {
         install.Clock.Value = Clock;
         Settings = settings;
+        if (install.LogBounds is { } bounds)
+        {
+            folder = new DataFolderLease(install.DataDir, logBounds: bounds);
+        }
+
         GameLauncher.Start(Settings, install.Backend.BaseUrl);
     }
 
@@ -78,6 +85,12 @@ public sealed class GameRun : HeadlessHost
 
     /// <summary>Every tap also proofreads the screen.</summary>
     public override void TapAt(Vector2 point) => ProofreadAround(() => base.TapAt(point));
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        folder?.Dispose();
+    }
 
     /// <summary>Fails on a label that is misprinted, or that rests off the screen.</summary>
     public void Proofread() => ProofreadAround(() => Step());

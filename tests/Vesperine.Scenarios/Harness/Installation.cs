@@ -47,6 +47,9 @@ public sealed class Installation : IDisposable
     /// <summary>The device's language, in two letters.</summary>
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>With bounds, each launch holds the data folder and writes <c>game.log</c> there, as the program does.</summary>
+    public LogBounds? LogBounds { get; set; }
+
     /// <summary>The clock of the running launch, or where the last one stopped.</summary>
     internal StrongBox<TimeProvider> Clock { get; }
 

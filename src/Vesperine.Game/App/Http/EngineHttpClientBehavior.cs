@@ -9,6 +9,12 @@ public sealed class EngineHttpClientBehavior : Component
 {
     private const int BadRequest = 400;
 
+    /// <summary>
+    /// How much of a body a log line shows: enough for a request's kind and the start of the record that it carries. An upload
+    /// of the player is over a megabyte once its journal is full, and is logged on every attempt.
+    /// </summary>
+    private const int LoggedBodyLength = 2000;
+
     private static readonly string[] credentialMembers = ["auth", "signedPlayerInfo", "serverSigned", "token"];
     private static readonly Log logger = Log.create<EngineHttpClientBehavior>();
     private static int requestCounter;
@@ -31,10 +37,23 @@ public sealed class EngineHttpClientBehavior : Component
     public void PostString(string url, string body, Action<string> action, Action<Exception> recover, bool log) =>
         StartRoutine(Perform(HttpRequest.PostJson(url, body), body, response => response.Text, action, recover, log));
 
-    /// <summary>A body as it may be logged: without the members that would let a reader of the log pose as the player.</summary>
+    /// <summary>
+    /// A body as it may be logged: its start, without the members that would let a reader of the log pose as the player. A
+    /// long body whose start names none of them is cut without being read whole, so that a large upload costs no frame.
+    /// </summary>
+    private static string Loggable(string body)
+    {
+        var start = EngineLog.Shortened(body, LoggedBodyLength);
+        return start.Length == body.Length || NamesCredentials(start[..LoggedBodyLength])
+            ? EngineLog.Shortened(WithoutCredentials(body), LoggedBodyLength)
+            : start;
+    }
+
+    private static bool NamesCredentials(string body) => credentialMembers.Any(name => body.Contains($"\"{name}\""));
+
     private static string WithoutCredentials(string body)
     {
-        if (!credentialMembers.Any(name => body.Contains($"\"{name}\"")))
+        if (!NamesCredentials(body))
         {
             return body;
         }
@@ -64,7 +83,7 @@ public sealed class EngineHttpClientBehavior : Component
             var requestId = Interlocked.Increment(ref requestCounter);
             if (log)
             {
-                logger.info($"[req] requestId: {requestId} {target} {WithoutCredentials(body)}");
+                logger.info($"[req] requestId: {requestId} {target} {Loggable(body)}");
             }
 
             if (TakeSimulatedError(request.Url))
@@ -82,7 +101,7 @@ public sealed class EngineHttpClientBehavior : Component
                 var value = extract(response);
                 if (log)
                 {
-                    var shown = value is string text ? WithoutCredentials(text) : $"{response.Bytes.Length} bytes";
+                    var shown = value is string text ? Loggable(text) : $"{response.Bytes.Length} bytes";
                     logger.info($"resp {requestId} {shown}");
                 }
 
@@ -93,7 +112,8 @@ public sealed class EngineHttpClientBehavior : Component
             if (response.StatusCode == BadRequest)
             {
                 logger.warn($"Server responded with 400 Bad Request. Url: {target}. "
-                    + $"Upload decoded: {request.Body is not null} : {WithoutCredentials(body)}. Response: {response.Text}");
+                    + $"Upload decoded: {request.Body is not null} : {Loggable(body)}. "
+                    + $"Response: {EngineLog.Shortened(response.Text, LoggedBodyLength)}");
             }
 
             if (attemptsLeft <= 1)
