@@ -13,9 +13,10 @@ public sealed class DataFolderLease : IDisposable
     private const int WouldBlockOnBsd = 35;
 
     /// <summary>
-    /// The log takes at most 20 MiB with its older part, much less than 64 MiB would allow, so that both parts fit in a mail to
-    /// support and open in any editor. A line keeps 10,000 characters, a stack trace whole and a request's start, and so the
-    /// 10 MiB hold hours of a server that refuses every upload. Each part begins with how this run started.
+    /// The log takes at most 20 MiB with its older part, and with the SDK calls' 4 MiB the logs take 24, much less than the 64 MiB
+    /// that would still be small beside the game: so that both parts fit in a mail to support and open in any editor. A line
+    /// keeps 10,000 characters, a stack trace whole and a request's start, and so 10 MiB hold hours of a server that refuses
+    /// every upload. Each part begins with how this run started.
     /// </summary>
     public static readonly LogBounds GameLogBounds = new(FileBytes: 10 << 20, LineLength: 10_000, HeadBytes: 64 << 10);
 
