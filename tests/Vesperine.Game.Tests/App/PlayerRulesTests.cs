@@ -18,6 +18,73 @@ public sealed class PlayerRulesTests : AppTest
         Assert.False(lives.Context(1100).SkipSecondsLeftToNextLife(60));
     }
 
+    private const long Now = 1_000_000;
+
+    /// <summary>Three days and 695 s: what a first session on a clock three days ahead leaves once the clock is right.</summary>
+    private const long DaysAhead = Now + 3 * 24 * 3600 + 695;
+
+    [Theory]
+    [InlineData(0, true, 1, -1, 1)]
+    [InlineData(0, false, 1, -1, 2)]
+    [InlineData(Now + 300, true, 0, 300, 1)]
+    [InlineData(Now + 300, false, 0, 300, 1)]
+    [InlineData(Now + 720, true, 0, 0, 1)]
+    [InlineData(Now + 720, false, 0, 0, 1)]
+    [InlineData(DaysAhead, true, 0, 695, 1)]
+    [InlineData(DaysAhead, false, 0, 695, 1)]
+    public void AnAddedLifeIsALifeWhateverTheTimerHeld(long refillEnd, bool capToMax, int livesBefore, long waitBefore, int livesAfter)
+    {
+        player.lives.livesRefillTimeEnd = refillEnd;
+        var lives = player.lives.Context(Now);
+        Assert.Equal((livesBefore, waitBefore), (lives.GetCurrentLives(), lives.GetSecondsLeftToNextLife()));
+
+        lives.AddLives(1, capToMax);
+
+        Assert.Equal((livesAfter, -1L), (lives.GetCurrentLives(), lives.GetSecondsLeftToNextLife()));
+        Assert.Equal(Now, player.lives.livesRefillTimeEnd);
+        lives.RemoveOneLife();
+        Assert.Equal(livesAfter - 1, lives.GetCurrentLives());
+    }
+
+    [Fact]
+    public void TimersThatAWrongClockPutAheadAreBroughtBackOnceAndThenRunAsUsual()
+    {
+        var lives = player.lives;
+        var bonus = player.dailyBonus;
+        var now = game.now;
+        var ahead = now.AddDays(3).AddSeconds(695).ToUnixTimeSeconds();
+        (lives.livesRefillTimeEnd, bonus.lastDayNum, bonus.lastRewardTimeSec) = (ahead, 4, ahead);
+
+        game.Run(new ClampTimersAheadCommand(now));
+        Assert.False(app.commands.CheckAndExecute(new ClampTimersAheadCommand(now)));
+
+        // The countdown runs down once, to a life at its end, and the gift comes by the usual spans from now.
+        var start = now.ToUnixTimeSeconds();
+        Assert.Equal((start + 720, start), (lives.livesRefillTimeEnd, bonus.lastRewardTimeSec));
+        Assert.Equal([720, 30, 1], new[] { 0, 690, 719 }.Select(t => lives.Context(start + t).GetSecondsToRefillAllLives()));
+        Assert.Equal((0, 1), (lives.Context(start + 719).GetCurrentLives(), lives.Context(start + 720).GetCurrentLives()));
+        Assert.Equal([false, true, true], new[] { 17.9, 18, 47.9 }.Select(h => bonus.IsRewardAvailable(now.AddHours(h), out _, out _)));
+        bonus.IsRewardAvailable(now.AddHours(47.9), out var day, out var broken);
+        Assert.Equal((5, false), (day, broken));
+        var entry = journal.Last();
+        Assert.Equal(nameof(ClampTimersAheadCommand), entry.cmd);
+        Assert.Equal(["/dailyBonus/lastRewardTimeSec", "/lives/livesRefillTimeEnd"], entry.diff!.Select(op => (string)op["path"]!).Order());
+    }
+
+    [Fact]
+    public void TimersWithinTheRulesAreLeftAsTheyAreAndAWrongClockStillShortensNoWaitBelowItsRules()
+    {
+        var now = game.now;
+        (player.lives.livesRefillTimeEnd, player.dailyBonus.lastRewardTimeSec) = (now.ToUnixTimeSeconds() + 720, now.ToUnixTimeSeconds());
+        Assert.False(app.commands.CheckAndExecute(new ClampTimersAheadCommand(now)));
+        Assert.Empty(journal);
+
+        // A video on a timer days ahead takes its seven minutes off the longest wait that the rules allow.
+        player.lives.livesRefillTimeEnd = now.AddDays(3).ToUnixTimeSeconds();
+        game.Run(new AdvertisingSpeedUpLivesTimerCommand());
+        Assert.Equal(300, player.lives.ContextNow().GetSecondsToRefillAllLives());
+    }
+
     [Fact]
     public void ExtraLivesAreSpentBeforeTheTimerStarts()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vesperine.Admin;
 using Vesperine.AppCore;
 using Vesperine.Commerce;
@@ -161,6 +162,38 @@ public sealed class MainScreenScenarios : IDisposable
             game.WaitFor<NoLivesPopup>();
             game.Wait(0.5);
         }
+    }
+
+    [Fact]
+    public void TimersThatAWrongClockLeftDaysAheadHoldNobodyBack()
+    {
+        // What a first session leaves on a device whose clock was three days ahead: it asks the server nothing, and so
+        // runs on that clock. This start asks the server, whose clock is right.
+        var ahead = install.Clock.Value!.GetUtcNow().AddDays(3).AddSeconds(695).ToUnixTimeSeconds();
+        install.GivePlayer(level: 5, coins: 32, moreMembers: $$"""
+            "lives":{"livesRefillTimeEnd":{{ahead}}},"dailyBonus":{"lastDayNum":4,"lastRewardTimeSec":{{ahead}}}
+            """);
+        install.Launch(game =>
+        {
+            game.SettleOnMainScreen();
+            game.Tap("playBtn");
+            game.WaitFor<NoLivesPopup>();
+            Assert.InRange(game.Player.lives.ContextNow().GetSecondsToRefillAllLives(), 700, 720);
+            game.Tap("playNowBtn");
+            game.WaitForPicture();
+            game.WaitForUpload();
+            Assert.Equal((22, 22), (game.Player.items.GetCoins(), game.SavedCoins()));
+        });
+        var items = JsonNode.Parse(install.Backend.Services.Players.Find("tester")!.Json)!["items"]!.AsArray();
+        Assert.Equal(22, (int)items.Single(item => (string?)item!["id"] == "coin")!["amount"]!);
+
+        // The gift goes on with its chain 18 hours after the start that put the clock right.
+        install.Pass(TimeSpan.FromHours(18));
+        install.Launch(game =>
+        {
+            game.WaitFor<DailyBonusPopup>();
+            game.WaitUntil(() => game.Player.dailyBonus.lastDayNum == 5);
+        });
     }
 
     [Fact]

@@ -30,6 +30,13 @@ public sealed class PlayerDailyBonus(DailyBonusDto? dto)
         lastRewardTimeSec = CommonUtils.LongOrNull(lastRewardTimeSec),
     };
 
+    /// <summary>Whether the last gift lies ahead of now, which only a wrong clock leaves.</summary>
+    public bool IsLastRewardAhead(DateTimeOffset now) => lastRewardTimeSec > now.ToUnixTimeSeconds();
+
+    /// <summary>Stores a last gift that lies ahead of now as taken now, so that the next one comes by the usual spans.</summary>
+    public void ClampLastRewardTime(DateTimeOffset now) =>
+        lastRewardTimeSec = Math.Min(lastRewardTimeSec, now.ToUnixTimeSeconds());
+
     /// <param name="nextDayNum">The day of the gift that is due; while none is, the day of the last one.</param>
     /// <param name="lastFailed">Whether the chain was broken, or has not begun.</param>
     public bool IsRewardAvailable(DateTimeOffset now, out int nextDayNum, out bool lastFailed)

@@ -73,6 +73,9 @@ public sealed class AppInitState(App app) : BaseState(app)
     {
         app.incymo.OnBeforeUpdateLastVisit(player.tracking.lastVisit);
         app.commands.CheckAndExecute(new SetLastVisitTimeCommand(ServerTime.GetTimeUnixMillis()));
+
+        // The load has set the server's clock: what a wrong clock put ahead of it is brought back once, and stored so.
+        app.commands.CheckAndExecute(new ClampTimersAheadCommand(ServerTime.GetUtcNow()));
         if (player.version < Constants.clientVersion)
         {
             app.commands.ExecuteOrFail(new MigrateCommand(player.version, Constants.clientVersion));

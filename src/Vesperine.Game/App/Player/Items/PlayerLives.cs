@@ -25,7 +25,13 @@ public sealed class PlayerLives(LivesDto? dto)
     {
         private const long RefillSeconds = Constants.secondsForRefillOneLife;
 
-        private long refillEndOrNow => Math.Max(lives.livesRefillTimeEnd, nowSeconds);
+        private const long LongestRefill = Constants.maxLives * RefillSeconds;
+
+        /// <summary>
+        /// The refill's end as the rules allow it: never before now, and never further ahead than all lives take. Only a
+        /// clock that was wrong when a life was spent leaves one further ahead.
+        /// </summary>
+        private long refillEnd => Math.Clamp(lives.livesRefillTimeEnd, nowSeconds, nowSeconds + LongestRefill);
 
         public bool IsUnlimitedLives() => nowSeconds < lives.unlimitedLivesTimeEnd || Platform.isIg;
 
@@ -41,7 +47,7 @@ public sealed class PlayerLives(LivesDto? dto)
                 return int.CreateSaturating((long)Constants.maxLives + lives.extraLives);
             }
 
-            var missing = (refillEndOrNow - nowSeconds + RefillSeconds - 1) / RefillSeconds;
+            var missing = (refillEnd - nowSeconds + RefillSeconds - 1) / RefillSeconds;
             return (int)Math.Max(0, Constants.maxLives - missing);
         }
 
@@ -59,11 +65,17 @@ public sealed class PlayerLives(LivesDto? dto)
                 return false;
             }
 
-            lives.livesRefillTimeEnd -= seconds;
+            lives.livesRefillTimeEnd = refillEnd - seconds;
             return true;
         }
 
         public long GetSecondsToRefillAllLives() => lives.livesRefillTimeEnd - nowSeconds;
+
+        /// <summary>Whether the refill lies further ahead than all lives take, which only a wrong clock leaves.</summary>
+        public bool IsRefillTooLong() => lives.livesRefillTimeEnd > nowSeconds + LongestRefill;
+
+        /// <summary>Stores a refill that is too long as ending when all lives would have refilled from now.</summary>
+        public void ClampRefillTimer() => lives.livesRefillTimeEnd = Math.Min(lives.livesRefillTimeEnd, nowSeconds + LongestRefill);
 
         public long GetSecondsOfRemainUnlimited()
         {
@@ -90,7 +102,7 @@ public sealed class PlayerLives(LivesDto? dto)
             }
             else
             {
-                lives.livesRefillTimeEnd = refillEndOrNow + RefillSeconds;
+                lives.livesRefillTimeEnd = refillEnd + RefillSeconds;
             }
 
             MaybeCleanUnlimitedLivesTimeEnd();
@@ -105,13 +117,13 @@ public sealed class PlayerLives(LivesDto? dto)
                 return;
             }
 
-            var end = refillEndOrNow - count * RefillSeconds;
+            var end = refillEnd - count * RefillSeconds;
             if (end < nowSeconds && !capToMax)
             {
                 lives.extraLives = int.CreateSaturating(lives.extraLives + (nowSeconds - end) / RefillSeconds);
             }
 
-            lives.livesRefillTimeEnd = Math.Clamp(end, nowSeconds, nowSeconds + Constants.maxLives * RefillSeconds);
+            lives.livesRefillTimeEnd = Math.Clamp(end, nowSeconds, nowSeconds + LongestRefill);
             MaybeCleanUnlimitedLivesTimeEnd();
             UIEventManager.OnEvent(new LivesCountChangedEvent(count));
         }
