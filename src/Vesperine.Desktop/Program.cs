@@ -2,6 +2,7 @@ using Vesperine.Backend;
 using Vesperine.Backend.Settings;
 using Vesperine.Desktop;
 
+Relaunch.NoteProgram();
 var settings = new DesktopSettings();
 var backendSettings = new BackendSettings();
 var reader = new SettingsReader(settings, backendSettings);

@@ -24,7 +24,6 @@ public sealed class DataFolderLease : IDisposable
 
     private readonly Lock gate = new();
     private readonly FileStream hold;
-    private readonly int messageLength;
     private LogFile? log;
     private DateTimeOffset lineTime;
 
@@ -46,9 +45,7 @@ public sealed class DataFolderLease : IDisposable
             locking = true;
             hold = new FileStream(FileNamed("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             locking = false;
-            logBounds ??= GameLogBounds;
-            messageLength = logBounds.LineLength - 64;
-            log = new LogFile(FileNamed(LogName), logBounds, continueLog, PartNote);
+            log = new LogFile(FileNamed(LogName), logBounds ?? GameLogBounds, continueLog, PartNote);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -126,15 +123,15 @@ public sealed class DataFolderLease : IDisposable
     {
         lock (gate)
         {
-            // Cut before it is joined to its time, so that a message of megabytes is never copied whole.
             lineTime = DateTimeOffset.Now;
-            log?.Append($"{lineTime:O} {severity} {EngineLog.Shortened(message, messageLength)}");
+            log?.Append($"{lineTime:O} {severity} ", message);
         }
     }
 
     /// <summary>Written where the log begins a new part, before the line that made it, and so with that line's time.</summary>
-    private string PartNote() => $"{lineTime:O} {Severity.Info} Log: this run's first lines are above. " +
-        $"The lines between them and the next one are in {LogName}{LogFile.OlderPart}, as far back as that file goes.";
+    private string PartNote(bool setAside) => $"{lineTime:O} {Severity.Info} Log: this run's first lines are above. " + (setAside
+        ? $"The lines between them and the next one are in {LogName}{LogFile.OlderPart}, as far back as that file goes."
+        : $"The lines between them and the next one are lost: they could not be set aside as {LogName}{LogFile.OlderPart}.");
 
     private void CloseLog()
     {

@@ -10,7 +10,9 @@ namespace Vesperine.Desktop;
 /// <see cref="LogFile.OlderPart"/> added to its name, in place of the one before, and begins the file anew: the two take at
 /// most twice this.
 /// </param>
-/// <param name="LineLength">The most characters of one line; a longer one keeps its start and says how long it was.</param>
+/// <param name="LineLength">
+/// The most characters of one line; a longer one keeps its start and says, once, how long the text that it cut short was.
+/// </param>
 /// <param name="HeadBytes">How much of the first lines that the writer wrote begins each new part again.</param>
 public sealed record LogBounds(int FileBytes, int LineLength, int HeadBytes = 0)
 {
@@ -31,7 +33,7 @@ public sealed class LogFile : IDisposable
 
     private readonly string path;
     private readonly LogBounds bounds;
-    private readonly Func<string> partNote;
+    private readonly Func<bool, string> partNote;
     private readonly List<byte[]> head = [];
     private int headBytes;
     private bool headComplete;
@@ -39,9 +41,12 @@ public sealed class LogFile : IDisposable
     private long length;
 
     /// <param name="append">Adds to the file as it is, instead of beginning it anew.</param>
-    /// <param name="partNote">The line that comes after the head in a new part, where the lines in between went missing.</param>
+    /// <param name="partNote">
+    /// The line that comes after the head in a new part, where the lines in between went missing: given whether they were set
+    /// aside in the older part, or lost with it.
+    /// </param>
     /// <exception cref="IOException">The file can't be opened, nor can an <see cref="UnauthorizedAccessException"/>.</exception>
-    public LogFile(string path, LogBounds bounds, bool append, Func<string>? partNote = null)
+    public LogFile(string path, LogBounds bounds, bool append, Func<bool, string>? partNote = null)
     {
         if (bounds.HeadBytes + (2 * bounds.LineBytes) > bounds.FileBytes)
         {
@@ -50,7 +55,7 @@ public sealed class LogFile : IDisposable
 
         this.path = path;
         this.bounds = bounds;
-        this.partNote = partNote ?? (() => "");
+        this.partNote = partNote ?? (_ => "");
         stream = Open(append);
 
         // A file that passed its bounds before they were kept to: its newest lines are kept, as a part set aside.
@@ -58,7 +63,7 @@ public sealed class LogFile : IDisposable
         {
             stream.Dispose();
             stream = null;
-            SetAside();
+            _ = SetAside();
             stream = Open(append: false);
         }
 
@@ -67,14 +72,24 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>Adds a line, cut short if it is longer than the bounds take.</summary>
-    public void Append(string line)
+    public void Append(string line) => Append("", line);
+
+    /// <summary>
+    /// Adds a line that begins with <paramref name="start"/>, such as its time, and goes on with <paramref name="text"/>, which
+    /// alone is cut short where the line would be longer than the bounds take, and says then how long it was.
+    /// </summary>
+    public void Append(string start, string text)
     {
         if (stream is null)
         {
             return;
         }
 
-        var bytes = Encoding.UTF8.GetBytes(EngineLog.Shortened(line, bounds.LineLength) + "\n");
+        // The text is cut before it is joined to its start, so that one of megabytes is never copied whole.
+        var line = start.Length <= bounds.LineLength
+            ? start + EngineLog.Shortened(text, bounds.LineLength - start.Length)
+            : EngineLog.Shortened(start + text, bounds.LineLength);
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
             if (length > 0 && length + bytes.Length > bounds.FileBytes)
@@ -124,7 +139,7 @@ public sealed class LogFile : IDisposable
         stream!.Dispose();
         stream = null;
         headComplete = true;
-        SetAside();
+        var setAside = SetAside();
         stream = Open(append: false);
         length = 0;
         foreach (var line in head)
@@ -132,7 +147,7 @@ public sealed class LogFile : IDisposable
             Write(line);
         }
 
-        if (partNote() is { Length: > 0 } note)
+        if (partNote(setAside) is { Length: > 0 } note)
         {
             Write(Encoding.UTF8.GetBytes(EngineLog.Shortened(note, bounds.LineLength) + "\n"));
         }
@@ -145,18 +160,22 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>Moves the file over its older part. Where that fails, the file begun anew replaces it all the same.</summary>
+    /// <returns>Whether the file is now the older part; else its lines are lost.</returns>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "A log's part is set aside whole, and never read back.")]
-    private void SetAside()
+    private bool SetAside()
     {
         try
         {
             File.Move(path, path + OlderPart, overwrite: true);
-            KeepToItsNewest(path + OlderPart);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A part that can't be set aside is lost: the file is begun anew over it.
+            return false;
         }
+
+        KeepToItsNewest(path + OlderPart);
+        return true;
     }
 
     /// <summary>Cuts a file that passed the bounds before they were kept to down to its newest whole lines.</summary>

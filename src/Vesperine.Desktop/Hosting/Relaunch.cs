@@ -24,18 +24,36 @@ public static partial class Relaunch
     /// <summary>Set for a run that the one before it has started again, so that the two share one log.</summary>
     private const string StartedAgain = "VESPERINE_STARTED_AGAIN";
 
+    /// <summary>What a program that isn't there fails to start with: ENOENT, and ERROR_FILE_NOT_FOUND on Windows.</summary>
+    private const int NoSuchFile = 2;
+
+    private static string? program;
+
     /// <summary>Whether this run was started again by the run before it, whose log it goes on with.</summary>
     public static bool IsStartedAgain => Environment.GetEnvironmentVariable(StartedAgain) == "1";
+
+    /// <summary>
+    /// Notes the program that runs this process, for <see cref="Run(string)"/> to start again. Call it as the program starts:
+    /// once the program's file has been removed, the system no longer tells where it was.
+    /// </summary>
+    public static void NoteProgram() => program ??= Environment.ProcessPath;
 
     /// <summary>Starts the program again. Call it once this run has let go of its data folder, as the last thing it does.</summary>
     /// <param name="dataDir">Where a failure to start again is logged, when no other copy has taken the folder since.</param>
     /// <returns>On Windows, the new run's exit code; elsewhere this returns only by an exception.</returns>
     /// <exception cref="StartException">The program cannot be started again.</exception>
-    public static int Run(string dataDir)
+    public static int Run(string dataDir) => Run(dataDir, program ?? Environment.ProcessPath);
+
+    /// <summary>Starts the given program again, with this process's arguments and environment.</summary>
+    /// <param name="processPath">
+    /// The program that runs this process, or null where the system no longer names it, as once its file has been removed.
+    /// </param>
+    /// <inheritdoc cref="Run(string)"/>
+    public static int Run(string dataDir, string? processPath)
     {
-        var command = CommandLine(Environment.ProcessPath!, Environment.GetCommandLineArgs(), NativeArguments());
         try
         {
+            var command = CommandLine(processPath ?? throw ProgramGone(null), Environment.GetCommandLineArgs(), NativeArguments());
             if (OperatingSystem.IsWindows())
             {
                 return StartAndWait(command);
@@ -115,7 +133,10 @@ public static partial class Relaunch
             Console.Out.Flush();
             Console.Error.Flush();
             _ = execve(command[0], arguments, variables);
-            return new StartException($"Cannot start Vesperine again: {new Win32Exception(Marshal.GetLastPInvokeError()).Message}");
+            var error = Marshal.GetLastPInvokeError();
+            return error == NoSuchFile && !File.Exists(command[0])
+                ? ProgramGone(command[0])
+                : new StartException($"Cannot start Vesperine again: {new Win32Exception(error).Message}");
         }
         finally
         {
@@ -149,11 +170,22 @@ public static partial class Relaunch
             child.WaitForExit();
             return child.ExitCode;
         }
+        catch (Win32Exception error) when (error.NativeErrorCode == NoSuchFile && !File.Exists(command[0]))
+        {
+            throw ProgramGone(command[0], error);
+        }
         catch (Exception error) when (error is Win32Exception or IOException or InvalidOperationException)
         {
             throw new StartException($"Cannot start Vesperine again: {error.Message}", error);
         }
     }
+
+    /// <summary>Why a program whose file has been removed since it started, or moved away, can't be started again.</summary>
+    private static StartException ProgramGone(string? processPath, Exception? cause = null) => new(
+        processPath is null
+            ? "Cannot start Vesperine again: its program is gone."
+            : $"Cannot start Vesperine again: its program {processPath} is gone.",
+        cause);
 
     /// <summary>Logs why the game didn't start again, in the log that its last run wrote, unless another copy holds it now.</summary>
     private static void LogFailure(string dataDir, string message)

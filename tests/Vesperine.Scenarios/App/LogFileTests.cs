@@ -25,7 +25,7 @@ public sealed class LogFileTests : IDisposable
     public void TheFileAndItsOlderPartStayWithinTheBoundsAndKeepTheStartAndTheNewestLines(string text, int times)
     {
         var body = string.Concat(Enumerable.Repeat(text, times));
-        using (var log = new LogFile(path, Bounds, append: false, () => "note"))
+        using (var log = new LogFile(path, Bounds, append: false, _ => "note"))
         {
             for (var i = 0; i < 2000; i++)
             {
