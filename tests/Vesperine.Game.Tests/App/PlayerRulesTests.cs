@@ -71,6 +71,45 @@ public sealed class PlayerRulesTests : AppTest
         Assert.Equal(["/dailyBonus/lastRewardTimeSec", "/lives/livesRefillTimeEnd"], entry.diff!.Select(op => (string)op["path"]!).Order());
     }
 
+    /// <summary>The line that the correction logs names only what lay ahead, with what it is now.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheCorrectionSaysWhatItChanged(bool refillAhead, bool giftAhead)
+    {
+        var now = game.now;
+        var (start, ahead) = (now.ToUnixTimeSeconds(), now.AddDays(3).ToUnixTimeSeconds());
+        (player.lives.livesRefillTimeEnd, player.dailyBonus.lastRewardTimeSec) = (refillAhead ? ahead : start + 300, giftAhead ? ahead : start - 3600);
+        var lines = new List<string>();
+        void Keep(Severity severity, string message)
+        {
+            if (message.StartsWith($"{nameof(ClampTimersAheadCommand)}: ", StringComparison.Ordinal))
+            {
+                lines.Add(message);
+            }
+        }
+
+        EngineLog.Written += Keep;
+        try
+        {
+            game.Run(new ClampTimersAheadCommand(now));
+        }
+        finally
+        {
+            EngineLog.Written -= Keep;
+        }
+
+        string[] changes =
+        [
+            .. refillAhead ? [$"the lives' refill now ends at {start + 720}, not {ahead}"] : Array.Empty<string>(),
+            .. giftAhead ? [$"the last daily gift now counts as at {start}, not {ahead}"] : Array.Empty<string>(),
+        ];
+        Assert.Equal(
+            $"{nameof(ClampTimersAheadCommand)}: Brought back what a wrong clock left ahead of the server's, {start}: {string.Join("; ", changes)}",
+            Assert.Single(lines));
+    }
+
     [Fact]
     public void TimersWithinTheRulesAreLeftAsTheyAreAndAWrongClockStillShortensNoWaitBelowItsRules()
     {

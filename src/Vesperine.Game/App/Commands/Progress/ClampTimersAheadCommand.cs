@@ -16,10 +16,24 @@ public sealed class ClampTimersAheadCommand(DateTimeOffset now) : Command
     {
         var lives = app.player.lives;
         var bonus = app.player.dailyBonus;
-        log.info(FormattableString.Invariant(
-            $"Ahead of the clock at {now.ToUnixTimeSeconds()}: refill end {lives.livesRefillTimeEnd}, last gift {bonus.lastRewardTimeSec}"));
+        var (refillEnd, lastGift) = (lives.livesRefillTimeEnd, bonus.lastRewardTimeSec);
         LivesNow(app).ClampRefillTimer();
         bonus.ClampLastRewardTime(now);
+
+        // Only what lay ahead is named, with what it is now.
+        var changes = new List<string>();
+        if (lives.livesRefillTimeEnd != refillEnd)
+        {
+            changes.Add(FormattableString.Invariant($"the lives' refill now ends at {lives.livesRefillTimeEnd}, not {refillEnd}"));
+        }
+
+        if (bonus.lastRewardTimeSec != lastGift)
+        {
+            changes.Add(FormattableString.Invariant($"the last daily gift now counts as at {bonus.lastRewardTimeSec}, not {lastGift}"));
+        }
+
+        log.info(FormattableString.Invariant($"Brought back what a wrong clock left ahead of the server's, {now.ToUnixTimeSeconds()}: ") +
+            string.Join("; ", changes));
     }
 
     public override (string name, string value)[] Args() => NoArgs();
